@@ -1,0 +1,212 @@
+using System.Collections;
+
+namespace Roadhold.Engine;
+
+/// <summary>Something a routine can yield that ends when <see cref="KeepWaiting"/> turns false.</summary>
+public interface IWaitCondition
+{
+    bool KeepWaiting { get; }
+}
+
+/// <summary>Yield to wait this many seconds of scaled time; it ends on the first frame at or after its end.</summary>
+public sealed class WaitSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Yield to wait this many seconds of unscaled real time.</summary>
+public sealed class WaitRealSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Yield to wait until the condition holds (checked once a frame).</summary>
+public sealed class WaitUntil(Func<bool> condition) : IWaitCondition
+{
+    public bool KeepWaiting => !condition();
+}
+
+/// <summary>Yield to wait while the condition holds (checked once a frame).</summary>
+public sealed class WaitWhile(Func<bool> condition) : IWaitCondition
+{
+    public bool KeepWaiting => condition();
+}
+
+/// <summary>A handle to a running timed routine.</summary>
+public sealed class Routine : IWaitCondition
+{
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Body = body;
+    }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    bool IWaitCondition.KeepWaiting => IsRunning;
+
+    internal Component Owner { get; }
+
+    internal IEnumerator Body { get; }
+
+    internal WaitKind Kind { get; set; }
+
+    internal double Due { get; set; }
+
+    internal IWaitCondition? Condition { get; set; }
+
+    internal long YieldFrame { get; set; }
+
+    internal bool Stepping { get; set; }
+
+    /// <summary>Stops the routine; a step already running finishes, nothing after it runs.</summary>
+    public void Stop() => IsRunning = false;
+
+    internal enum WaitKind
+    {
+        NextFrame,
+        ScaledTime,
+        RealTime,
+        Condition,
+    }
+}
+
+/// <summary>Runs the routines of one world in the order they were started.</summary>
+public sealed class RoutineRunner
+{
+    private readonly World world;
+    private readonly List<Routine> routines = [];
+    private readonly List<Routine> snapshot = [];
+
+    internal RoutineRunner(World world)
+    {
+        this.world = world;
+    }
+
+    public int Count => routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        if (owner.Destroyed || owner.Owner is not { ActiveInHierarchy: true })
+        {
+            Log.Warn($"{owner.GetType().Name}: routine not started because its object '{owner.Owner?.Name}' is inactive");
+            r.IsRunning = false;
+            return r;
+        }
+
+        routines.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner, owner))
+            {
+                r.IsRunning = false;
+            }
+        }
+    }
+
+    internal void StopAllOn(SceneObject obj)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner.Owner, obj))
+            {
+                r.IsRunning = false;
+            }
+        }
+    }
+
+    internal void RunDue()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(routines);
+        var frame = world.Time.FrameCount;
+        foreach (var r in snapshot)
+        {
+            if (!r.IsRunning || r.YieldFrame >= frame || r.Stepping)
+            {
+                continue;
+            }
+
+            var due = r.Kind switch
+            {
+                Routine.WaitKind.NextFrame => true,
+                Routine.WaitKind.ScaledTime => world.Time.TimeSinceStart >= r.Due,
+                Routine.WaitKind.RealTime => world.Time.RealTimeSinceStartup >= r.Due,
+                _ => !KeepWaitingSafe(r),
+            };
+            if (due && r.IsRunning)
+            {
+                Advance(r);
+            }
+        }
+
+        routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private static bool KeepWaitingSafe(Routine r)
+    {
+        try
+        {
+            return r.Condition!.KeepWaiting;
+        }
+        catch (Exception e)
+        {
+            World.ReportException(r.Owner, "routine wait", e);
+            r.IsRunning = false;
+            return true;
+        }
+    }
+
+    private void Advance(Routine r)
+    {
+        bool more;
+        r.Stepping = true;
+        try
+        {
+            more = r.Body.MoveNext();
+        }
+        catch (Exception e)
+        {
+            World.ReportException(r.Owner, "routine", e);
+            more = false;
+        }
+        finally
+        {
+            r.Stepping = false;
+        }
+
+        if (!more || !r.IsRunning)
+        {
+            r.IsRunning = false;
+            return;
+        }
+
+        r.YieldFrame = world.Time.FrameCount;
+        r.Condition = null;
+        switch (r.Body.Current)
+        {
+            case WaitSeconds s:
+                r.Kind = Routine.WaitKind.ScaledTime;
+                r.Due = world.Time.TimeSinceStart + s.Seconds;
+                break;
+            case WaitRealSeconds s:
+                r.Kind = Routine.WaitKind.RealTime;
+                r.Due = world.Time.RealTimeSinceStartup + s.Seconds;
+                break;
+            case IWaitCondition c:
+                r.Kind = Routine.WaitKind.Condition;
+                r.Condition = c;
+                break;
+            default:
+                r.Kind = Routine.WaitKind.NextFrame;
+                break;
+        }
+    }
+}

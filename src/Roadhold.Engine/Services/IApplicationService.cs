@@ -1,0 +1,47 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>The application around the game: quitting and opening web pages.</summary>
+public interface IApplicationService
+{
+    bool QuitRequested { get; }
+
+    void Quit();
+
+    /// <summary>Opens an absolute http or https address in the system browser; anything else is refused.</summary>
+    bool OpenUrl(string url);
+}
+
+/// <summary>For tests: records what was asked.</summary>
+public sealed class RecordingApplication : IApplicationService
+{
+    private readonly List<string> opened = [];
+
+    public bool QuitRequested { get; private set; }
+
+    public IReadOnlyList<string> Opened => opened;
+
+    public void Quit() => QuitRequested = true;
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsWebAddress(url))
+        {
+            Log.Warn($"Refused to open '{url}': only absolute http or https addresses are opened");
+            return false;
+        }
+
+        opened.Add(url);
+        return true;
+    }
+}
+
+/// <summary>Which addresses may be handed to the system browser.</summary>
+public static class UrlPolicy
+{
+    public static bool IsWebAddress(string? url) =>
+        !string.IsNullOrWhiteSpace(url)
+        && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && !string.IsNullOrEmpty(uri.Host)
+        && url.IndexOfAny(['\n', '\r', '\0']) < 0;
+}

@@ -1,0 +1,26 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>Persistent key-value preferences: ints, floats and strings, saved on request.</summary>
+public interface IPreferences
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes the values to storage.</summary>
+    void Save();
+}

@@ -1,0 +1,47 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>Preferences kept in memory only; for tests. Counts saves so tests can check write-through.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int SaveCount { get; private set; }
+
+    public IReadOnlyDictionary<string, object> Values => values;
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Read(key, defaultValue);
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public void SetFloat(string key, float value) => values[key] = value;
+
+    public void SetString(string key, string value) => values[key] = value;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void DeleteAll() => values.Clear();
+
+    public void Save() => SaveCount++;
+
+    private T Read<T>(string key, T defaultValue)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        if (v is T t)
+        {
+            return t;
+        }
+
+        Log.Warn($"Preference '{key}' holds a {v.GetType().Name}, not a {typeof(T).Name}; reading the default");
+        return defaultValue;
+    }
+}

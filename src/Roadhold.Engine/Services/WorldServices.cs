@@ -1,0 +1,43 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>The services a world's components reach through <c>World.Services</c>.</summary>
+public sealed class WorldServices
+{
+    public required IPreferences Preferences { get; init; }
+
+    public required IAnalytics Analytics { get; init; }
+
+    public required IAdService Ads { get; set; }
+
+    public required IApplicationService Application { get; init; }
+
+    public required IAudioBackend Audio { get; set; }
+
+    /// <summary>Folder for the preferences, analytics and log files; null headless.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Settings a player or developer supplies (for example the advert service's game id).</summary>
+    public Dictionary<string, string> Settings { get; init; } = new(StringComparer.Ordinal);
+
+    /// <summary>In-memory services for tests and headless runs.</summary>
+    public static WorldServices CreateHeadless() => new()
+    {
+        Preferences = new MemoryPreferences(),
+        Analytics = new MemoryAnalytics(),
+        Ads = new NoAds(),
+        Application = new RecordingApplication(),
+        Audio = new SilentAudioBackend(),
+    };
+
+    /// <summary>An advert service that is never ready and fails every show.</summary>
+    private sealed class NoAds : IAdService
+    {
+        public bool IsInitialized { get; private set; }
+
+        public void Initialize(string gameId, bool testMode) => IsInitialized = true;
+
+        public bool IsReady(string placementId) => false;
+
+        public void Show(string placementId, Action<ShowResult> onResult) => onResult(ShowResult.Failed);
+    }
+}

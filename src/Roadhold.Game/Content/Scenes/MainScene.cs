@@ -1,0 +1,16 @@
+using Roadhold.Engine;
+
+namespace Roadhold.Game.Content.Scenes;
+
+/// <summary>
+/// The scene that stays loaded for the whole run. Objects are made in a fixed order, and creation
+/// order is start and update order: the settings object (progress store first) comes before the managers.
+/// </summary>
+public static class MainScene
+{
+    public static void Build(Scene scene)
+    {
+        MainSceneSettings.Build(scene);
+        MainSceneCore.Build(scene);
+    }
+}
