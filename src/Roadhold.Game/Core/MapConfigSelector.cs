@@ -1,0 +1,54 @@
+using Roadhold.Engine;
+
+namespace Roadhold.Game.Core;
+
+/// <summary>
+/// Chooses the map configuration of each level scene just loaded, completes it for the wave about
+/// to be played and publishes it for the listeners that run after this one.
+/// </summary>
+public class MapConfigSelector : Component
+{
+    public const int wavePerLevelScene = 3;
+    public const int totalLevelScene = 15;
+
+    /// <summary>The configuration chosen at the latest level-scene load, or null.</summary>
+    public static MapConfig? mapConfig;
+
+    private const string MapConfigTag = "MapConfig";
+
+    private readonly List<MapConfig> found = [];
+    private MapConfig[] candidates = [];
+
+    private void choose(int wave)
+    {
+        Log.Trace($"{nameof(MapConfigSelector)} onLevelSceneLoaded wave {wave}");
+        found.Clear();
+
+        // A level scene without the tagged object reads as one without configuration, so the
+        // listeners after this one still run.
+        World.FindWithTag(MapConfigTag)?.GetComponents(found);
+        candidates = [.. found];
+        if (candidates.Length == 1)
+        {
+            mapConfig = candidates[0];
+            mapConfig.initForWave(wave);
+        }
+        else
+        {
+            mapConfig = null;
+            foreach (var c in candidates)
+            {
+                if (c.waveRange.holds(wave))
+                {
+                    mapConfig = c;
+                    break;
+                }
+            }
+        }
+
+        if (mapConfig == null)
+        {
+            Log.Error($"{nameof(MapConfigSelector)}ERROR mapConfig is null");
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Roadhold.Game.Core;
+
+namespace Roadhold.Game.Units;
+
+/// <summary>A thrown or launched projectile, taken from and returned to the pool.</summary>
+public class Throwable : Poolable
+{
+}
