@@ -1,0 +1,107 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Components;
+using Roadhold.Engine.Navigation;
+using Roadhold.Game.Core;
+
+namespace Roadhold.Game.Content.Scenes;
+
+/// <summary>
+/// Builds one level scene from its theme: the map configuration with its spawn points, the level light,
+/// the level camera, the walkable surface, then the ground, the road and the scenery.
+/// The road runs along +z; the vehicle drives in along +z and zombies come down the road from far +z.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public const float VehicleStartZ = -16f;
+    public const float SpawnZ = 64f;
+    public const float CameraX = 17f;
+    public const float CameraY = 8f;
+    public const float CameraRightZ = 48f;
+
+    /// <summary>Above any menu camera, so the level is what the window shows while it is loaded.</summary>
+    public const float CameraDepth = 10f;
+
+    /// <summary>How far along the road stays walkable (spawn points move forward with every 45-wave repeat).</summary>
+    public const float WalkableEndZ = 360f;
+
+    private const string MapConfigTag = "MapConfig";
+    private const string LevelLightTag = "LevelLight";
+    private const string LevelCameraTag = "LevelCamera";
+
+    public static void Build(Scene scene, LevelTheme theme)
+    {
+        var rng = new Random(theme.Seed);
+        BuildMapConfig(scene, theme, rng);
+        BuildLight(scene, theme);
+        BuildCamera(scene, theme);
+        BuildNavSurface(scene, theme);
+        LevelGround.Build(scene, theme, rng);
+        LevelScenery.Build(scene, theme, rng);
+    }
+
+    private static void BuildMapConfig(Scene scene, LevelTheme theme, Random rng)
+    {
+        var obj = scene.CreateObject("MapConfig");
+        obj.Tag = MapConfigTag;
+        var config = obj.AddComponent<MapConfig>();
+        var stop = theme.StopZ;
+        config.waveRange = new WaveRange(0, int.MaxValue);
+        config.offsetPerRepeat = 6;
+        config.vehicleStartPostion = new Vector3(0, 0, VehicleStartZ);
+        config.vehicleStopPosition = new Vector3(0, 0, stop);
+        config.standPoint = new Vector3(0, 0, stop + 8);
+        config.standPointStep = new Vector3(1.4f, 0, 1.4f);
+        config.standPointsCount = new Vector3(theme.Lanes == 3 ? 5 : 3, 0, 3);
+        config.cameraLeftPosition = new Vector3(CameraX, CameraY, stop + 9);
+        config.camereRightPosition = new Vector3(CameraX, CameraY, CameraRightZ);
+
+        // Spawn points spread across the lanes, a little staggered so zombies do not arrive in a line.
+        var count = theme.Lanes + 1;
+        var half = (theme.RoadWidth / 2) - 1.2f;
+        for (var i = 0; i < count; i++)
+        {
+            var point = scene.CreateObject("EnemySpawnPoint " + i, obj.Transform);
+            point.Tag = MapConfig.Tag_enemySpawnPoint;
+            point.Transform.Position = new Vector3(-half + (2 * half * i / (count - 1)), 0, SpawnZ + (float)(rng.NextDouble() * 4));
+        }
+    }
+
+    private static void BuildLight(Scene scene, LevelTheme theme)
+    {
+        var obj = scene.CreateObject("Level Light");
+        obj.Tag = LevelLightTag;
+        obj.Transform.Position = new Vector3(20, 30, 20);
+        obj.Transform.EulerAngles = new Vector3(50, -60, 0);
+        var light = obj.AddComponent<Light>();
+        light.Intensity = theme.LightIntensity;
+        light.Color = theme.LightColor;
+        light.Ambient = theme.Ambient;
+        light.Shadows = LightShadows.Soft;
+    }
+
+    private static void BuildCamera(Scene scene, LevelTheme theme)
+    {
+        var root = scene.CreateObject("Level Camera");
+        root.Tag = LevelCameraTag;
+        var obj = scene.CreateObject("Camera", root.Transform);
+        var z = theme.StopZ + 9;
+
+        // From the near side of the road, looking across it: screen right is +z, toward the zombies.
+        obj.Transform.Position = new Vector3(CameraX, CameraY, z);
+        obj.Transform.LookAt(new Vector3(0, 1.5f, z));
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.Depth = CameraDepth;
+        camera.FarClip = 400f;
+        camera.BackgroundColor = theme.Sky;
+    }
+
+    private static void BuildNavSurface(Scene scene, LevelTheme theme)
+    {
+        var obj = scene.CreateObject("Walkable Road");
+        var surface = obj.AddComponent<NavSurface>();
+        var half = (theme.RoadWidth / 2) + 1.5f;
+        surface.Areas.Add(new NavRect(-half, VehicleStartZ - 10, half, WalkableEndZ));
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Components;
+
+namespace Roadhold.Game.Content.Scenes;
+
+/// <summary>
+/// Dresses a level scene from its theme's prop tables. Tall props stand on the far side of the road
+/// (negative x), low ones between the road and the camera, so nothing hides the road.
+/// </summary>
+public static class LevelScenery
+{
+    private const float FromZ = -40f;
+    private const float ToZ = 200f;
+
+    public static void Build(Scene scene, LevelTheme theme, Random rng)
+    {
+        var root = scene.CreateObject("Scenery").Transform;
+        FarSide(scene, root, theme, rng);
+        BackRow(scene, root, theme, rng);
+        NearSide(scene, root, theme, rng);
+        Lamps(scene, root, theme);
+        Wrecks(scene, root, theme, rng);
+        if (theme.EdgeLine is { } edge)
+        {
+            var spacing = edge.Kind == PropKind.Fence ? 4f : 3f;
+            var count = (int)((ToZ - FromZ) / spacing);
+            var run = LevelGround.Place(scene, "Edge " + edge.Kind, PropMeshes.Run(edge.Kind, edge.Color, count, spacing), root);
+            run.Transform.Position = new Vector3(-((theme.RoadWidth / 2) + 1.0f), 0, FromZ);
+        }
+    }
+
+    private static void FarSide(Scene scene, Transform root, LevelTheme theme, Random rng)
+    {
+        var edge = (theme.RoadWidth / 2) + 2.5f;
+        var maxDepth = theme.Feature == LevelFeature.Harbour ? 10f : 16f;
+        for (var z = FromZ; z < ToZ; z += theme.Spacing * Jitter(rng, 0.6f, 1.4f))
+        {
+            if (OnRiver(theme, z))
+            {
+                continue;
+            }
+
+            var choice = Pick(theme.FarSide, rng);
+            var depth = choice.IsLarge ? 5 + Jitter(rng, 0, maxDepth - 5) : Jitter(rng, 0, maxDepth);
+            var yaw = choice.IsLarge ? Jitter(rng, -8, 8) : Jitter(rng, 0, 360);
+            Prop(scene, root, choice, new Vector3(-(edge + depth + Extent(choice)), 0, z), yaw);
+        }
+    }
+
+    private static void BackRow(Scene scene, Transform root, LevelTheme theme, Random rng)
+    {
+        if (theme.Feature == LevelFeature.Harbour)
+        {
+            return;
+        }
+
+        // A second, sparser row far behind gives the view depth.
+        var edge = (theme.RoadWidth / 2) + 24f;
+        for (var z = FromZ; z < ToZ; z += 2.2f * theme.Spacing * Jitter(rng, 0.7f, 1.3f))
+        {
+            if (OnRiver(theme, z))
+            {
+                continue;
+            }
+
+            var choice = Pick(theme.FarSide, rng);
+            Prop(scene, root, choice, new Vector3(-(edge + Jitter(rng, 0, 16) + Extent(choice)), 0, z), Jitter(rng, -10, 10));
+        }
+    }
+
+    private static void NearSide(Scene scene, Transform root, LevelTheme theme, Random rng)
+    {
+        var edge = (theme.RoadWidth / 2) + (theme.Feature == LevelFeature.Pavement ? 3.2f : 1.8f);
+        for (var z = FromZ; z < ToZ; z += 14 * Jitter(rng, 0.6f, 1.4f))
+        {
+            if (OnRiver(theme, z))
+            {
+                continue;
+            }
+
+            var choice = Pick(theme.NearSide, rng);
+            var yaw = choice.Kind is PropKind.Fence or PropKind.Barrier ? 180 + Jitter(rng, -5, 5) : Jitter(rng, 0, 360);
+            Prop(scene, root, choice, new Vector3(edge + Jitter(rng, 0, 5), 0, z), yaw);
+        }
+    }
+
+    private static void Lamps(Scene scene, Transform root, LevelTheme theme)
+    {
+        if (theme.LampColor is not { } color)
+        {
+            return;
+        }
+
+        var x = (theme.RoadWidth / 2) + (theme.Feature == LevelFeature.Pavement ? 2.2f : 0.8f);
+        var lamp = new PropChoice(PropKind.LampPost, color);
+        for (var z = FromZ + 10; z < ToZ; z += 18)
+        {
+            // Arms reach over the road from both sides, the near ones offset by half a step.
+            Prop(scene, root, lamp, new Vector3(-x, 0, z), 0);
+            Prop(scene, root, lamp, new Vector3(x, 0, z + 9), 180);
+        }
+    }
+
+    private static void Wrecks(Scene scene, Transform root, LevelTheme theme, Random rng)
+    {
+        var half = theme.RoadWidth / 2;
+        var wreck = new PropChoice(PropKind.CarWreck, theme.WreckColor);
+        for (var i = 0; i < theme.Wrecks; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            var z = theme.StopZ + 16 + Jitter(rng, 0, 70);
+            var x = side * (half - 0.4f + Jitter(rng, 0, 1.6f));
+            var yaw = 90 + Jitter(rng, -25, 25) + (rng.Next(2) * 180);
+            Prop(scene, root, wreck, new Vector3(x, 0, z), yaw);
+        }
+    }
+
+    private static void Prop(Scene scene, Transform root, PropChoice choice, Vector3 position, float yaw)
+    {
+        var model = LevelGround.Place(scene, choice.Kind.ToString(), PropMeshes.Get(choice.Kind, choice.Color, choice.Size), root);
+        model.Transform.Position = position;
+        model.Transform.EulerAngles = new Vector3(0, yaw, 0);
+    }
+
+    private static PropChoice Pick(PropChoice[] choices, Random rng)
+    {
+        var total = 0;
+        foreach (var c in choices)
+        {
+            total += c.Weight;
+        }
+
+        var roll = rng.Next(total);
+        foreach (var c in choices)
+        {
+            roll -= c.Weight;
+            if (roll < 0)
+            {
+                return c;
+            }
+        }
+
+        return choices[^1];
+    }
+
+    /// <summary>Half the footprint across the road, so large props keep clear of it.</summary>
+    private static float Extent(PropChoice choice) => choice.Kind switch
+    {
+        PropKind.Building or PropKind.Cliff => 4f,
+        PropKind.Barn => 3f,
+        PropKind.House or PropKind.Tent => 2.2f,
+        PropKind.Container or PropKind.Crane => 1.5f,
+        _ => 0.5f,
+    };
+
+    private static bool OnRiver(LevelTheme theme, float z) =>
+        theme.Feature == LevelFeature.River && z > LevelGround.RiverFromZ - 3 && z < LevelGround.RiverToZ + 3;
+
+    private static float Jitter(Random rng, float min, float max) => min + ((float)rng.NextDouble() * (max - min));
+}
