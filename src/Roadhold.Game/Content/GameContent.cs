@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Content.Templates;
 
 namespace Roadhold.Game.Content;
 
@@ -11,6 +12,7 @@ public static class GameContent
     /// <summary>Registers the fixed scene table ("Main", "Level_0" ... "Level_14") and every template.</summary>
     public static void Register(World world)
     {
+        GameTemplates.Register(world);
         world.Scenes.Register(MainSceneName, MainScene.Build);
         LevelScenes.Register(world);
     }

@@ -1,14 +1,45 @@
 using Roadhold.Engine;
+using Roadhold.Game.Core;
+using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.Content;
 
 /// <summary>Loads a level scene on its own for looking at it (the desktop's --scene and --wave flags).</summary>
 public static class LevelPreview
 {
-    /// <summary>Loads the named level scene laid out for <paramref name="wave"/>; false when the name is not a registered scene.</summary>
+    /// <summary>
+    /// Stores <paramref name="wave"/> as the wave to play, then, once the main scene has started, loads the
+    /// named scene and lays it out for that wave as a level-scene load would. False when the name is not a
+    /// registered scene or no main scene is loaded. Call it right after booting, before anything reads progress.
+    /// </summary>
     public static bool Load(World world, string sceneName, int wave)
     {
-        _ = wave;
-        return world.Scenes.Load(sceneName) != null;
+        if (!world.Scenes.IsRegistered(sceneName) || world.Scenes.ActiveScene == null)
+        {
+            Log.Error($"{nameof(LevelPreview)} cannot show '{sceneName}': not a registered scene, or nothing is booted");
+            return false;
+        }
+
+        var preferences = world.Services.Preferences;
+        preferences.SetInt(UserSetting.Key_user_currentWave, wave);
+        preferences.Save();
+        var loader = world.CreateObject("Level Preview").AddComponent<LevelPreviewLoader>();
+        loader.sceneName = sceneName;
+        return true;
+    }
+}
+
+/// <summary>Runs after the main scene's components have started: the load and its first two listeners.</summary>
+internal sealed class LevelPreviewLoader : Component
+{
+    public string sceneName = "";
+
+    protected override void Start()
+    {
+        World.Scenes.Load(sceneName);
+        var manager = World.FindWithTag(Constants.Tag_Manager);
+        manager?.GetComponent<MapConfigSelector>()?.onLevelSceneLoaded();
+        manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
+        World.Destroy(SceneObject);
     }
 }

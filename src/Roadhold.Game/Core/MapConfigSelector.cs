@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.Core;
 
@@ -14,19 +15,19 @@ public class MapConfigSelector : Component
     /// <summary>The configuration chosen at the latest level-scene load, or null.</summary>
     public static MapConfig? mapConfig;
 
-    private const string MapConfigTag = "MapConfig";
-
     private readonly List<MapConfig> found = [];
     private MapConfig[] candidates = [];
+    private UserSetting? userSetting;
 
-    private void choose(int wave)
+    public void onLevelSceneLoaded()
     {
-        Log.Trace($"{nameof(MapConfigSelector)} onLevelSceneLoaded wave {wave}");
+        Log.Trace($"{nameof(MapConfigSelector)} onLevelSceneLoaded");
+        var wave = userSetting!.getUserCurrentWave();
         found.Clear();
 
         // A level scene without the tagged object reads as one without configuration, so the
         // listeners after this one still run.
-        World.FindWithTag(MapConfigTag)?.GetComponents(found);
+        World.FindWithTag(Constants.Tag_MapConfig)?.GetComponents(found);
         candidates = [.. found];
         if (candidates.Length == 1)
         {
@@ -51,4 +52,7 @@ public class MapConfigSelector : Component
             Log.Error($"{nameof(MapConfigSelector)}ERROR mapConfig is null");
         }
     }
+
+    protected override void Start() =>
+        userSetting = World.FindWithTag(Constants.Tag_Setting)!.GetComponent<UserSetting>();
 }

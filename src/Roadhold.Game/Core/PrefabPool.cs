@@ -10,8 +10,6 @@ namespace Roadhold.Game.Core;
 /// </summary>
 public class PrefabPool : Component
 {
-    private const string ConfigTag = "Config";
-
     public PrefabConfig? prefabConfig;
     public ObjectDict[] allPrefabs = [];
     public Dictionary<string, Template> allPrefabsDict = new(StringComparer.Ordinal);
@@ -130,7 +128,7 @@ public class PrefabPool : Component
 
     protected override void Start()
     {
-        prefabConfig = World.FindWithTag(ConfigTag)!.GetComponent<PrefabConfig>()!;
+        prefabConfig = World.FindWithTag(Constants.Tag_Config)!.GetComponent<PrefabConfig>()!;
         allPrefabs = prefabConfig.allPrefabs();
         allPrefabsDict = new(StringComparer.Ordinal);
         foreach (var p in allPrefabs)

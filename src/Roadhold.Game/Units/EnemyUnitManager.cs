@@ -48,7 +48,7 @@ public class EnemyUnitManager : UnitManager
     protected override void Start()
     {
         findCoreComponents();
-        nextSequence = 10000;
+        nextSequence = Constants.enemyStartSequence;
         allUnits = [];
         aliveCheckInterval = 1;
     }

@@ -19,7 +19,7 @@ public class PlayerUnitManager : UnitManager
     protected override void Start()
     {
         findCoreComponents();
-        nextSequence = 50000;
+        nextSequence = Constants.playerStartSequence;
         allUnits = [];
     }
 }

@@ -17,8 +17,8 @@ public abstract class UnitManager : Component
 
     public virtual void findCoreComponents()
     {
-        gameManager = World.FindWithTag("Manager")?.GetComponent<GameManager>();
-        prefabPool = World.FindWithTag("Pool")?.GetComponent<PrefabPool>();
+        gameManager = World.FindWithTag(Constants.Tag_Manager)?.GetComponent<GameManager>();
+        prefabPool = World.FindWithTag(Constants.Tag_Pool)?.GetComponent<PrefabPool>();
     }
 
     /// <summary>Numbers the units in order and registers them.</summary>

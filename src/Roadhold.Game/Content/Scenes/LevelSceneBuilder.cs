@@ -25,10 +25,6 @@ public static class LevelSceneBuilder
     /// <summary>How far along the road stays walkable (spawn points move forward with every 45-wave repeat).</summary>
     public const float WalkableEndZ = 360f;
 
-    private const string MapConfigTag = "MapConfig";
-    private const string LevelLightTag = "LevelLight";
-    private const string LevelCameraTag = "LevelCamera";
-
     public static void Build(Scene scene, LevelTheme theme)
     {
         var rng = new Random(theme.Seed);
@@ -43,7 +39,7 @@ public static class LevelSceneBuilder
     private static void BuildMapConfig(Scene scene, LevelTheme theme, Random rng)
     {
         var obj = scene.CreateObject("MapConfig");
-        obj.Tag = MapConfigTag;
+        obj.Tag = Constants.Tag_MapConfig;
         var config = obj.AddComponent<MapConfig>();
         var stop = theme.StopZ;
         config.waveRange = new WaveRange(0, int.MaxValue);
@@ -70,7 +66,7 @@ public static class LevelSceneBuilder
     private static void BuildLight(Scene scene, LevelTheme theme)
     {
         var obj = scene.CreateObject("Level Light");
-        obj.Tag = LevelLightTag;
+        obj.Tag = Constants.Tag_LevelLight;
         obj.Transform.Position = new Vector3(20, 30, 20);
         obj.Transform.EulerAngles = new Vector3(50, -60, 0);
         var light = obj.AddComponent<Light>();
@@ -83,7 +79,7 @@ public static class LevelSceneBuilder
     private static void BuildCamera(Scene scene, LevelTheme theme)
     {
         var root = scene.CreateObject("Level Camera");
-        root.Tag = LevelCameraTag;
+        root.Tag = Constants.Tag_LevelCamera;
         var obj = scene.CreateObject("Camera", root.Transform);
         var z = theme.StopZ + 9;
 
