@@ -39,6 +39,9 @@ internal sealed class LevelFixture
 
     public World World { get; }
 
+    /// <summary>The events other than the end-rush warning.</summary>
+    public List<string> Results => Events.FindAll(e => !e.StartsWith("warn", StringComparison.Ordinal));
+
     public GameManager Game { get; }
 
     public MapConfigSelector Selector { get; }
