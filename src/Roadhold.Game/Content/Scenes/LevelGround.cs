@@ -14,8 +14,8 @@ public static class LevelGround
     public const float MarkedToZ = 200f;
 
     /// <summary>Where the river crosses the road, along z.</summary>
-    public const float RiverFromZ = 30f;
-    public const float RiverToZ = 50f;
+    public const float RiverFromZ = 22f;
+    public const float RiverToZ = 40f;
 
     private const float GroundHalfWidth = 130f;
 

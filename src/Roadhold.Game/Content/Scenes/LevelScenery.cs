@@ -92,13 +92,12 @@ public static class LevelScenery
             return;
         }
 
+        // Only on the far side: poles on the near side would stand across the camera's view of the road.
         var x = (theme.RoadWidth / 2) + (theme.Feature == LevelFeature.Pavement ? 2.2f : 0.8f);
         var lamp = new PropChoice(PropKind.LampPost, color);
-        for (var z = FromZ + 10; z < ToZ; z += 18)
+        for (var z = FromZ + 10; z < ToZ; z += 14)
         {
-            // Arms reach over the road from both sides, the near ones offset by half a step.
             Prop(scene, root, lamp, new Vector3(-x, 0, z), 0);
-            Prop(scene, root, lamp, new Vector3(x, 0, z + 9), 180);
         }
     }
 
@@ -111,7 +110,7 @@ public static class LevelScenery
             var side = i % 2 == 0 ? -1f : 1f;
             var z = theme.StopZ + 16 + Jitter(rng, 0, 70);
             var x = side * (half - 0.4f + Jitter(rng, 0, 1.6f));
-            var yaw = 90 + Jitter(rng, -25, 25) + (rng.Next(2) * 180);
+            var yaw = Jitter(rng, -25, 25) + (rng.Next(2) * 180);
             Prop(scene, root, wreck, new Vector3(x, 0, z), yaw);
         }
     }

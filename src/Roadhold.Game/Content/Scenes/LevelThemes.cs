@@ -50,9 +50,9 @@ public static class LevelThemes
         new()
         {
             Place = "River bridge", Seed = 105, Sky = new(140, 186, 226), Ground = new(96, 136, 76), Road = Asphalt, Shoulder = new(150, 146, 136),
-            FarSide = [new(Tree, Leaf, 0, 3), new(Rock, Stone), new(Bush, Leaf, 0, 2)],
+            FarSide = [new(Tree, Leaf, 0, 3), new(Pine, Needle, 0, 2), new(Rock, Stone), new(Bush, Leaf, 0, 2), new(House, new(226, 214, 190), 0)],
             NearSide = [new(Rock, Stone), new(Bush, Leaf)], Feature = LevelFeature.River, FeatureColor = new(56, 110, 160),
-            LampColor = new(70, 74, 80), Wrecks = 2, WreckColor = new(200, 180, 60),
+            LampColor = new(70, 74, 80), Wrecks = 2, WreckColor = new(200, 180, 60), Spacing = 5.5f,
         },
         new()
         {
