@@ -45,6 +45,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Services = services ?? WorldServices.CreateHeadless();
+        systems.Add(new ServicesPump());
     }
 
     public WorldTime Time { get; }
