@@ -56,7 +56,7 @@ public sealed class AudioSource : Component
         var backend = Backend;
         if (Clip == null || backend == null || !IsActiveAndEnabled)
         {
-            Log.Trace($"AudioSource Play on {SceneObject.Name} ignored: no clip or not active");
+            Log.Trace($"AudioSource Play on {Owner?.Name} ignored: no clip or not active");
             return;
         }
 
