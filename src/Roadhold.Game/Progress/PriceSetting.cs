@@ -1,0 +1,113 @@
+using System.Globalization;
+using Roadhold.Engine;
+
+namespace Roadhold.Game.Progress;
+
+/// <summary>Buy and upgrade prices by name id, level rewards, and how prices and balances are rounded and shown.</summary>
+public class PriceSetting : Component
+{
+    public const float millionThreshold = 1000000f;
+
+    public PriceDict[] unitPrices = [];
+    public PriceDict[] vehiclePrices = [];
+    public PriceDict[] powerupPrices = [];
+    public int earnPerWinWave;
+    public int earnCrystalWinWave;
+    public int earnPerFailWave;
+    public int earnCrystalFailWave;
+    public int upgradePerLevelUnit;
+    public int upgradePerLevelVehicle;
+    public int upgradePerLevelPowerup;
+
+    private readonly Dictionary<string, int> pricesDict = new(StringComparer.Ordinal);
+    private UserSetting? userSetting;
+
+    private const float thousandThreshold = 1000f;
+
+    /// <summary>Rounds a price down for display and charging: to tens above 1000, to ten thousands above a million.</summary>
+    public static int castPrice(int price)
+    {
+        if (price > millionThreshold)
+        {
+            return price - (price % 10000);
+        }
+
+        if (price <= thousandThreshold)
+        {
+            return price;
+        }
+
+        return price - (price % 10);
+    }
+
+    /// <summary>The short text of a price ("950", "1.5k", "1.0m"), the same in every locale.</summary>
+    public static string castPriceString(int price)
+    {
+        if (price > millionThreshold)
+        {
+            return (price / 1000000f).ToString("F1", CultureInfo.InvariantCulture) + "m";
+        }
+
+        if (price <= thousandThreshold)
+        {
+            return price.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return (price / 1000f).ToString("F1", CultureInfo.InvariantCulture) + "k";
+    }
+
+    /// <summary>The raw list price; an id in no list fails with the map's missing-key error.</summary>
+    public int priceByNameId(string nameId) => pricesDict[nameId];
+
+    public int getUnitBuyPrice(string unitId) => castPrice(priceByNameId(unitId));
+
+    public int getVehicleBuyPrice(string vehicleId) => castPrice(priceByNameId(vehicleId));
+
+    public int getPowerupBuyPrice(string powerupId) => castPrice(priceByNameId(powerupId));
+
+    // Unit and vehicle texts are made from the raw list price, the powerup text from the rounded one.
+    public string getUnitBuyPriceText(string unitId) => castPriceString(priceByNameId(unitId));
+
+    public string getVehicleBuyPriceText(string vehicleId) => castPriceString(priceByNameId(vehicleId));
+
+    public string getPowerupBuyPriceText(string powerupId) => castPriceString(getPowerupBuyPrice(powerupId));
+
+    public int getUnitUpgradePrice(string unitId) =>
+        castPrice(upgradePerLevelUnit * (Store.getUnitLevel(unitId) + 1));
+
+    public int getVehicleUpgradePrice(string vehicleId) =>
+        castPrice(upgradePerLevelVehicle * (Store.getVehicleLevel(vehicleId) + 1));
+
+    public int getPowerupUpgradePrice(string powerupId) =>
+        castPrice(upgradePerLevelPowerup * (Store.getPowerupLevel(powerupId) + 1));
+
+    public string getUnitUpgradePriceText(string unitId) => castPriceString(getUnitUpgradePrice(unitId));
+
+    public string getVehicleUpgradePriceText(string vehicleId) => castPriceString(getVehicleUpgradePrice(vehicleId));
+
+    public string getPowerupUpgradePriceText(string powerupId) => castPriceString(getPowerupUpgradePrice(powerupId));
+
+    protected override void Start()
+    {
+        pricesDict.Clear();
+        AddAll(unitPrices);
+        AddAll(vehiclePrices);
+        AddAll(powerupPrices);
+        userSetting = GetComponent<UserSetting>();
+        if (userSetting == null)
+        {
+            Log.Error($"PriceSetting found no UserSetting on '{SceneObject.Name}'; upgrade prices are unavailable");
+        }
+    }
+
+    private UserSetting Store => userSetting
+        ?? throw new InvalidOperationException("PriceSetting has no UserSetting on its object");
+
+    private void AddAll(PriceDict[] rows)
+    {
+        foreach (var row in rows)
+        {
+            pricesDict[row.nameId] = row.price;
+        }
+    }
+}

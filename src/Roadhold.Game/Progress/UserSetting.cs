@@ -1,0 +1,153 @@
+using System.Globalization;
+using Roadhold.Engine;
+using Roadhold.Engine.Services;
+
+namespace Roadhold.Game.Progress;
+
+/// <summary>
+/// The player's progress over the preferences: every key read or written is cached, and every change is
+/// written through and saved at once. Lives on the "Setting" object of the main scene.
+/// </summary>
+public partial class UserSetting : Component
+{
+    public const string Default_user_vehicle = "Vehicle4000SmallCar";
+    public const string Default_user_unit = "Unit1000MeleeAxe";
+    public const string Default_user_powerup = "Powerup_Helicopter";
+    public const string Cutscene_finished_prefix = "Cutscene_finished_";
+    public const string Level_scene_name_prefix = "Level_";
+    public const string Item_empty_value = "empty";
+    public const string Key_delimiter = "_";
+    public const string Key_user_currentWave = "UserCurrentWave";
+    public const string Key_user_money = "UserMoney";
+    public const string Key_user_money_crystal = "UserMoneyCrystal";
+    public const string Key_user_vehicle = "UserVehicle";
+    public const string Key_vehicle_own_prefix = "VehicleOwn_";
+    public const string Key_vehicle_level_prefix = "VehicleLevel_";
+    public const string Key_unit_own_prefix = "UnitOwn_";
+    public const string Key_unit_level_prefix = "UnitLevel_";
+    public const string Key_powerup_own_prefix = "PowerupOwn_";
+    public const string Key_powerup_level_prefix = "PowerupLevel_";
+    public const int Deck_count = 1;
+    public const int Deck_items_per_deck = 7;
+    public const string Key_deck_item_prefix = "Deck_";
+    public const string Key_ui_selected_vehicle = "UI_selected_vehicle";
+    public const string Key_ui_selected_unit = "UI_selected_unit";
+    public const string Key_ui_selected_powerup = "UI_selected_powerup";
+    public const string Key_game_boot_count = "GameBootCount";
+    public const string Key_privacy_policy_accept = "privacy-policy-accept";
+
+    // The store's own copy of the settings key it seeds at the first start (read by AppSetting).
+    private const string KeyShadowOn = "ShadowOn";
+
+    private Dictionary<string, int> intCache = new(StringComparer.Ordinal);
+    private Dictionary<string, string> stringCache = new(StringComparer.Ordinal);
+    private IPreferences? preferences;
+
+    private IPreferences Preferences => preferences ??= World.Services.Preferences;
+
+    public int getUserMoney() => getIntValue(Key_user_money);
+
+    /// <summary>Rewards are credited several times per level, so the sum saturates instead of wrapping negative.</summary>
+    public void changeUserMoney(int delta) => saveIntValue(Key_user_money, SaturatingAdd(getUserMoney(), delta));
+
+    public int getUserMoneyCrystal() => getIntValue(Key_user_money_crystal);
+
+    public void changeUserMoneyCrystal(int delta) =>
+        saveIntValue(Key_user_money_crystal, SaturatingAdd(getUserMoneyCrystal(), delta));
+
+    public int getUserCurrentWave() => getIntValue(Key_user_currentWave);
+
+    public void userCurrentWaveFinish() => saveIntValue(Key_user_currentWave, getUserCurrentWave() + 1);
+
+    /// <summary>
+    /// Three waves share a level scene and fifteen scenes make a cycle. A negative stored wave gives a name
+    /// outside the scene table, which the scene manager refuses with a logged error.
+    /// </summary>
+    public string getLevelSceneName()
+    {
+        var w = getUserCurrentWave();
+        return Level_scene_name_prefix + (w / 3 % 15).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public bool isPrivacyPolicyAccepted() => getIntValue(Key_privacy_policy_accept) != 0;
+
+    public void privacypolicyAccept() => saveIntValue(Key_privacy_policy_accept, 1);
+
+    public void finishCutscene(string cutsceneName) => saveIntValue(Cutscene_finished_prefix + cutsceneName, 1);
+
+    public bool isCutsceneFinished(string cutsceneName) => getIntValue(Cutscene_finished_prefix + cutsceneName) != 0;
+
+    /// <summary>First-start defaults; runs when the store is created, before anything reads progress.</summary>
+    protected override void Awake()
+    {
+        intCache = new Dictionary<string, int>(StringComparer.Ordinal);
+        stringCache = new Dictionary<string, string>(StringComparer.Ordinal);
+        var n = getIntValue(Key_game_boot_count);
+        if (n == 0)
+        {
+            saveIntValue(Key_user_money, 50000);
+            saveIntValue(Key_user_money_crystal, 100);
+            saveIntValue(KeyShadowOn, 1);
+        }
+
+        saveIntValue(Key_game_boot_count, n + 1);
+    }
+
+    /// <summary>Runs at every start: a vehicle in use and the default unit are always there.</summary>
+    protected override void Start()
+    {
+        if (getStringValue(Key_user_vehicle) == Item_empty_value)
+        {
+            addOwnVehicle(Default_user_vehicle);
+            useVehicle(Default_user_vehicle);
+        }
+
+        if (!isUnitOwned(Default_user_unit))
+        {
+            addOwnUnit(Default_user_unit);
+        }
+    }
+
+    private static int SaturatingAdd(int value, int delta) =>
+        (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
+
+    private int getIntValue(string key)
+    {
+        if (!intCache.TryGetValue(key, out var value))
+        {
+            value = Preferences.GetInt(key, 0);
+            intCache[key] = value;
+        }
+
+        Log.Trace($"UserSetting getValue key : {key}, value : {value}");
+        return value;
+    }
+
+    private void saveIntValue(string key, int value)
+    {
+        Preferences.SetInt(key, value);
+        intCache[key] = value;
+        Preferences.Save();
+        Log.Trace($"UserSetting saveValue key : {key}, value : {value}");
+    }
+
+    private string getStringValue(string key)
+    {
+        if (!stringCache.TryGetValue(key, out var value))
+        {
+            value = Preferences.GetString(key, Item_empty_value);
+            stringCache[key] = value;
+        }
+
+        Log.Trace($"UserSetting getValueString key : {key}, value : {value}");
+        return value;
+    }
+
+    private void saveStringValue(string key, string value)
+    {
+        Preferences.SetString(key, value);
+        stringCache[key] = value;
+        Preferences.Save();
+        Log.Trace($"UserSetting saveValueString key : {key}, value : {value}");
+    }
+}

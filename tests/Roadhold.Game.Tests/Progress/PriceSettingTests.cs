@@ -1,0 +1,90 @@
+using System.Globalization;
+using Roadhold.Engine.Services;
+using Roadhold.Game.Progress;
+
+namespace Roadhold.Game.Tests.Progress;
+
+public class PriceSettingTests
+{
+    [Theory]
+    [InlineData(-5, -5, "-5")]
+    [InlineData(950, 950, "950")]
+    [InlineData(999, 999, "999")]
+    [InlineData(1000, 1000, "1000")]
+    [InlineData(1001, 1000, "1.0k")]
+    [InlineData(1005, 1000, "1.0k")]
+    [InlineData(1500, 1500, "1.5k")]
+    [InlineData(12345, 12340, "12.3k")]
+    [InlineData(1000000, 1000000, "1000.0k")]
+    [InlineData(1000001, 1000000, "1.0m")]
+    [InlineData(12345678, 12340000, "12.3m")]
+    public void Prices_round_down_and_shorten_at_the_thousand_and_million_boundaries(int price, int charged, string text)
+    {
+        Assert.Equal(charged, PriceSetting.castPrice(price));
+        Assert.Equal(text, PriceSetting.castPriceString(price));
+    }
+
+    [Fact]
+    public void Short_texts_do_not_follow_a_comma_locale()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            Assert.Equal("1.5k", PriceSetting.castPriceString(1500));
+            Assert.Equal("1.0m", PriceSetting.castPriceString(1000001));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+
+    [Fact]
+    public void Buy_prices_charge_rounded_but_unit_and_vehicle_texts_show_the_raw_price()
+    {
+        var prices = Start(new MemoryPreferences());
+
+        Assert.Equal(1230, prices.getUnitBuyPrice("U"));
+        Assert.Equal("1.2k", prices.getUnitBuyPriceText("U"));
+        Assert.Equal(1000000, prices.getVehicleBuyPrice("V"));
+        Assert.Equal("1.0m", prices.getVehicleBuyPriceText("V"));
+        Assert.Equal(1230, prices.getPowerupBuyPrice("P"));
+        Assert.Equal("1.2k", prices.getPowerupBuyPriceText("P"));
+
+        // The list read last wins: powerups over vehicles over units.
+        Assert.Equal(7, prices.priceByNameId("Shared"));
+        Assert.Throws<KeyNotFoundException>(() => prices.getUnitBuyPrice("Unit9999Missing"));
+    }
+
+    [Fact]
+    public void Upgrade_price_grows_one_step_per_level()
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("UnitLevel_U", 3);
+        prefs.SetInt("VehicleLevel_V", 0);
+        prefs.SetInt("PowerupLevel_P", 1);
+        var prices = Start(prefs);
+
+        Assert.Equal(2000, prices.getUnitUpgradePrice("U"));
+        Assert.Equal("2.0k", prices.getUnitUpgradePriceText("U"));
+        Assert.Equal(1230, prices.getVehicleUpgradePrice("V"));
+        Assert.Equal("1.2k", prices.getVehicleUpgradePriceText("V"));
+        Assert.Equal(600, prices.getPowerupUpgradePrice("P"));
+        Assert.Equal("600", prices.getPowerupUpgradePriceText("P"));
+    }
+
+    private static PriceSetting Start(MemoryPreferences prefs) => SettingWorld.Start(
+        SettingWorld.SettingObject(o =>
+        {
+            o.AddComponent<UserSetting>();
+            var p = o.AddComponent<PriceSetting>();
+            p.unitPrices = [new("U", 1234), new("Shared", 5)];
+            p.vehiclePrices = [new("V", 1000001), new("Shared", 6)];
+            p.powerupPrices = [new("P", 1234), new("Shared", 7)];
+            p.upgradePerLevelUnit = 500;
+            p.upgradePerLevelVehicle = 1234;
+            p.upgradePerLevelPowerup = 300;
+        }),
+        prefs).Get<PriceSetting>();
+}
