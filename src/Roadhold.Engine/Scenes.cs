@@ -28,15 +28,8 @@ public sealed class Scene
         var obj = new SceneObject(name);
         if (building != null)
         {
-            if (parent != null)
-            {
-                obj.Transform.SetParentDormant(parent);
-            }
-            else
-            {
-                staged.Add(obj);
-            }
-
+            obj.Transform.SetParentDormant(parent);
+            World.CollectDormant(obj, staged);
             return obj;
         }
 
@@ -49,7 +42,7 @@ public sealed class Scene
     {
         if (building != null)
         {
-            staged.Add(root);
+            World.CollectDormant(root, staged);
             return root;
         }
 
@@ -67,8 +60,10 @@ public sealed class Scene
             return results;
         }
 
-        foreach (var o in world.Objects)
+        var all = world.Objects;
+        for (var i = 0; i < all.Count; i++)
         {
+            var o = all[i];
             if (!o.Destroyed && ReferenceEquals(o.Scene, this) && o.Transform.Parent == null)
             {
                 results.Add(o);
@@ -85,24 +80,35 @@ public sealed class Scene
     internal void Build(World world, Action<Scene> builder)
     {
         building = world;
+        Exception? failure = null;
         try
         {
             builder(this);
+        }
+        catch (Exception e)
+        {
+            failure = e;
         }
         finally
         {
             building = null;
         }
 
-        foreach (var root in staged)
+        // Objects the builder hung under staged ones by hand come along, after the staged ones.
+        var count = staged.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (root.World == null)
-            {
-                world.Adopt(root, null, this);
-            }
+            World.CollectDormant(staged[i], staged);
         }
 
+        // What was built goes live even when the builder failed part way, so nothing is left half made.
+        var batch = new List<SceneObject>(staged);
         staged.Clear();
+        world.GoLive(batch, this);
+        if (failure != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
+        }
     }
 
     private World? WorldOf() => IsLoaded || building != null ? Owner : null;
@@ -238,36 +244,12 @@ public sealed class SceneManager
 
         scene.IsLoaded = false;
         loaded.Remove(scene);
-        scratch.Clear();
-        foreach (var o in world.Objects)
-        {
-            if (ReferenceEquals(o.Scene, scene) && o.Transform.Parent == null && !o.Destroyed)
-            {
-                scratch.Add(o);
-            }
-        }
 
-        foreach (var o in scratch)
-        {
-            world.DestroyNow(o);
-        }
-
-        // Objects parented across scenes went with their parents; catch any stragglers.
-        scratch.Clear();
-        foreach (var o in world.Objects)
-        {
-            if (ReferenceEquals(o.Scene, scene) && !o.Destroyed)
-            {
-                scratch.Add(o);
-            }
-        }
-
-        foreach (var o in scratch)
-        {
-            world.DestroyNow(o);
-        }
-
-        scratch.Clear();
+        // Roots first, so children go down with their parents; then any object of the scene left over.
+        CollectOf(scene, rootsOnly: true);
+        DestroyScratch();
+        CollectOf(scene, rootsOnly: false);
+        DestroyScratch();
         if (ReferenceEquals(ActiveScene, scene))
         {
             ActiveScene = loaded.Count > 0 ? loaded[0] : null;
@@ -305,6 +287,30 @@ public sealed class SceneManager
         }
 
         operations.RemoveAll(static o => o.IsDone);
+    }
+
+    private void CollectOf(Scene scene, bool rootsOnly)
+    {
+        scratch.Clear();
+        var all = world.Objects;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            if (ReferenceEquals(o.Scene, scene) && !o.Destroyed && (!rootsOnly || o.Transform.Parent == null))
+            {
+                scratch.Add(o);
+            }
+        }
+    }
+
+    private void DestroyScratch()
+    {
+        foreach (var o in scratch)
+        {
+            world.DestroyNow(o);
+        }
+
+        scratch.Clear();
     }
 
     private Scene BuildScene(string name, Action<Scene> builder)
