@@ -3,12 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Roadhold.Engine;
 
-/// <summary>Marks a non-public field as configuration, copied when a template or object is instantiated.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class SerializedAttribute : Attribute
-{
-}
-
 /// <summary>
 /// Base of everything attached to a scene object. Callbacks: Awake (when the object goes live),
 /// OnEnable/OnDisable, Start (once, at the start of the first frame after it went live and enabled),
