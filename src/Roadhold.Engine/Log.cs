@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Roadhold.Engine;
 
@@ -114,38 +115,65 @@ public static class Log
         }
     }
 
-    /// <summary>Shared formatting core of the three handlers.</summary>
-    internal ref struct Formatter
+    /// <summary>
+    /// Shared formatting core of the three handlers. It holds only a reference, so a handler whose level
+    /// is off is a couple of registers and costs a level check; when on, it writes into a per-thread
+    /// builder that is reused from line to line.
+    /// </summary>
+    internal struct Formatter
     {
-        private DefaultInterpolatedStringHandler inner;
+        [ThreadStatic]
+        private static StringBuilder? spare;
 
-        public Formatter(int literalLength, int formattedCount)
+        private StringBuilder? builder;
+
+        public static Formatter Start(int literalLength)
         {
-            inner = new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture);
+            // A line built while another is being built (an argument that logs) gets its own builder.
+            var b = spare ?? new StringBuilder(Math.Max(64, literalLength * 2));
+            spare = null;
+            return new Formatter { builder = b };
         }
 
-        public void AppendLiteral(string s) => inner.AppendLiteral(s);
+        public readonly void AppendLiteral(string s) => builder!.Append(s);
 
-        public void AppendFormatted<T>(T value)
+        public readonly void AppendFormatted<T>(T value)
         {
             if (typeof(T) == typeof(float))
             {
-                inner.AppendFormatted(Unsafe.As<T, float>(ref value), "F2");
+                builder!.Append(CultureInfo.InvariantCulture, $"{Unsafe.As<T, float>(ref value):F2}");
             }
             else if (typeof(T) == typeof(double))
             {
-                inner.AppendFormatted(Unsafe.As<T, double>(ref value), "F2");
+                builder!.Append(CultureInfo.InvariantCulture, $"{Unsafe.As<T, double>(ref value):F2}");
             }
             else
             {
-                inner.AppendFormatted(value);
+                builder!.Append(CultureInfo.InvariantCulture, $"{value}");
             }
         }
 
-        public void AppendFormatted<T>(T value, string? format) => inner.AppendFormatted(value, format);
+        public readonly void AppendFormatted<T>(T value, string? format)
+        {
+            var h = new StringBuilder.AppendInterpolatedStringHandler(0, 1, builder!, CultureInfo.InvariantCulture);
+            h.AppendFormatted(value, format);
+            builder!.Append(CultureInfo.InvariantCulture, ref h);
+        }
 
-        public void AppendFormatted(string? value) => inner.AppendFormatted(value);
+        public readonly void AppendFormatted(string? value) => builder!.Append(value);
 
-        public string ToStringAndClear() => inner.ToStringAndClear();
+        public string ToStringAndClear()
+        {
+            var b = builder!;
+            builder = null;
+            var line = b.ToString();
+            if (b.Capacity <= 4096)
+            {
+                b.Clear();
+                spare = b;
+            }
+
+            return line;
+        }
     }
 }

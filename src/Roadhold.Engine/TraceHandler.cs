@@ -11,7 +11,10 @@ public ref struct TraceHandler
     public TraceHandler(int literalLength, int formattedCount, out bool isEnabled)
     {
         Enabled = isEnabled = Log.Level <= LogLevel.Trace;
-        formatter = isEnabled ? new Log.Formatter(literalLength, formattedCount) : default;
+        if (isEnabled)
+        {
+            formatter = Log.Formatter.Start(literalLength);
+        }
     }
 
     public bool Enabled { get; }

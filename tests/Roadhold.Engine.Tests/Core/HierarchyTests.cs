@@ -141,16 +141,30 @@ public class HierarchyTests
     }
 
     [Theory]
-    [InlineData(false, "Root,Leaf")]
-    [InlineData(true, "Root,Off,UnderOff,Leaf")]
-    public void ComponentsInChildrenSkipInactiveObjectsUnlessAsked(bool includeInactive, string expected)
+    [InlineData(false, true, "Root,Leaf")]
+    [InlineData(true, true, "Root,Off,UnderOff,Leaf")]
+    [InlineData(false, false, "Root,Leaf")]
+    [InlineData(true, false, "Root,Off,UnderOff,Leaf")]
+    public void ComponentsInChildrenSkipInactiveObjectsUnlessAsked(bool includeInactive, bool live, string expected)
     {
         var world = TestWorld.Create();
-        var root = world.Spawn<Probe>("Root").SceneObject;
-        var off = world.Spawn<Probe>("Off", root.Transform).SceneObject;
-        world.Spawn<Probe>("UnderOff", off.Transform);
-        world.Spawn<Probe>("Leaf", root.Transform);
+        SceneObject Make(string name, SceneObject? parent)
+        {
+            var o = new SceneObject(name);
+            o.Transform.SetParent(parent?.Transform);
+            o.AddComponent<Probe>();
+            return o;
+        }
+
+        var root = Make("Root", null);
+        var off = Make("Off", root);
+        Make("UnderOff", off);
+        Make("Leaf", root);
         off.SetActive(false);
+        if (live)
+        {
+            world.Adopt(root);
+        }
 
         var found = root.GetComponentsInChildren<Probe>(includeInactive);
 

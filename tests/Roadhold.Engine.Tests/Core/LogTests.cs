@@ -39,6 +39,26 @@ public class LogTests
             log.Sink.Lines);
     }
 
+    [Fact]
+    public void AnArgumentThatLogsWhileALineIsBuiltKeepsBothLinesWhole()
+    {
+        using var log = new LogCapture(LogLevel.Trace);
+
+        Log.Trace($"outer {new Chatty()} end {2.5f}");
+        Log.Trace($"next {1}");
+
+        Assert.Equal(["inner 0.50", "outer chatty end 2.50", "next 1"], log.Sink.Lines.Select(l => l.Line));
+    }
+
+    private sealed class Chatty
+    {
+        public override string ToString()
+        {
+            Log.Trace($"inner {0.5f}");
+            return "chatty";
+        }
+    }
+
     private sealed class ToStringSpy
     {
         public int Calls { get; private set; }
