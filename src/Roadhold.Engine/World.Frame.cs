@@ -3,6 +3,9 @@ namespace Roadhold.Engine;
 /// <summary>The frame loop: its phases and the fixed points between them.</summary>
 public sealed partial class World
 {
+    // Only components that override the callback, in creation order; the rest cost nothing per frame.
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
     private readonly List<Component> snapshot = [];
     private readonly List<Component> startSnapshot = [];
     private readonly List<SceneObject> destroyQueue = [];
@@ -100,10 +103,10 @@ public sealed partial class World
     {
         var frame = Time.FrameCount;
         snapshot.Clear();
-        snapshot.AddRange(components);
+        snapshot.AddRange(fixedUpdaters);
         foreach (var c in snapshot)
         {
-            if ((c.Hooks & FrameHooks.Fixed) == 0 || !Runnable(c, frame))
+            if (!Runnable(c, frame))
             {
                 continue;
             }
@@ -135,10 +138,10 @@ public sealed partial class World
     {
         var frame = Time.FrameCount;
         snapshot.Clear();
-        snapshot.AddRange(components);
+        snapshot.AddRange(updaters);
         foreach (var c in snapshot)
         {
-            if ((c.Hooks & FrameHooks.Update) == 0 || !Runnable(c, frame))
+            if (!Runnable(c, frame))
             {
                 continue;
             }
@@ -203,6 +206,8 @@ public sealed partial class World
 
         structureDirty = false;
         components.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed);
         objects.RemoveAll(static o => o.Destroyed);
         pendingStart.RemoveAll(static c => c.Destroyed);
     }

@@ -224,6 +224,16 @@ public sealed partial class World
         c.Sequence = ++sequence;
         c.Hooks = HooksOf(c.GetType());
         components.Add(c);
+        if ((c.Hooks & FrameHooks.Update) != 0)
+        {
+            updaters.Add(c);
+        }
+
+        if ((c.Hooks & FrameHooks.Fixed) != 0)
+        {
+            fixedUpdaters.Add(c);
+        }
+
         pendingStart.Add(c);
     }
 
