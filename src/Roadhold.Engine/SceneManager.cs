@@ -24,6 +24,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> Loaded => loaded;
 
+    /// <summary>The scene whose builder is running, if any.</summary>
+    internal Scene? Building { get; private set; }
+
     public IReadOnlyList<string> RegisteredNames => registeredOrder;
 
     /// <summary>Registers a scene builder under a fixed name; each load calls it for fresh objects.</summary>
@@ -178,6 +181,8 @@ public sealed class SceneManager
         var scene = new Scene(name, nextHandle++) { Owner = world, IsLoaded = true };
         loaded.Add(scene);
         ActiveScene ??= scene;
+        var outer = Building;
+        Building = scene;
         try
         {
             scene.Build(world, builder);
@@ -185,6 +190,10 @@ public sealed class SceneManager
         catch (Exception e)
         {
             Log.Error($"Scene '{name}' builder threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+        finally
+        {
+            Building = outer;
         }
 
         return scene;

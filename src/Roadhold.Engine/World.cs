@@ -95,6 +95,11 @@ public sealed partial class World
         if (parent != null && parent.SceneObject.World == null)
         {
             root.Transform.SetParentDormant(parent);
+            if (parent.SceneObject.GoingLive)
+            {
+                Scenes.Building?.Add(root); // keeps its place in the builder's creation order
+            }
+
             return root;
         }
 

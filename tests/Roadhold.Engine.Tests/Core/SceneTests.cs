@@ -134,6 +134,9 @@ public class SceneTests
             a.AddComponent<Hook>().OnAwake = h => seenDuringAwake.Add(h.World.FindByName("B")?.Name ?? "none");
             s.CreateObject("B").AddComponent<Probe>();
             s.CreateObject("C", a.Transform).AddComponent<Probe>();
+            var d = new SceneObject("D");
+            d.AddComponent<Probe>();
+            world.Adopt(d, a.Transform);
             s.CreateObject("Guest", anchor.Transform).AddComponent<Probe>();
             Assert.Empty(Probe.Journal);
         });
@@ -142,9 +145,28 @@ public class SceneTests
         world.Step(0.02f);
 
         var awakes = Probe.Journal.Where(l => l.EndsWith(".Awake", StringComparison.Ordinal));
-        Assert.Equal(["A.Awake", "B.Awake", "C.Awake", "Guest.Awake"], awakes);
+        Assert.Equal(["A.Awake", "B.Awake", "C.Awake", "D.Awake", "Guest.Awake"], awakes);
         Assert.Equal(["B"], seenDuringAwake);
         Assert.Contains("Guest.Update", Probe.Journal);
         Assert.Same(main, anchor.Transform.GetChild(0).SceneObject.Scene);
+    }
+
+    [Fact]
+    public void AFailingBuilderIsLoggedAndWhatItBuiltGoesLive()
+    {
+        using var log = new LogCapture();
+        var world = new World(1);
+        world.Scenes.Register("Broken", static s =>
+        {
+            s.CreateObject("Made").AddComponent<Probe>();
+            throw new InvalidOperationException("half way");
+        });
+
+        var scene = world.Scenes.Load("Broken");
+        world.Step(0.02f);
+
+        Assert.NotNull(scene);
+        Assert.True(log.Has(LogLevel.Error, "'Broken'"));
+        Assert.Equal(["Made.Awake", "Made.OnEnable", "Made.Start", "Made.FixedUpdate", "Made.Update"], Probe.Journal);
     }
 }
