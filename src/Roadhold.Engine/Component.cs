@@ -3,12 +3,6 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Roadhold.Engine;
 
-/// <summary>Marks a non-public field as configuration, copied when a template or object is instantiated.</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class SerializedAttribute : Attribute
-{
-}
-
 /// <summary>
 /// Base of everything attached to a scene object. Callbacks: Awake (when the object goes live),
 /// OnEnable/OnDisable, Start (once, at the start of the first frame after it went live and enabled),
@@ -68,6 +62,8 @@ public abstract class Component
 
     internal long Sequence { get; set; }
 
+    internal FrameHooks Hooks { get; set; }
+
     internal bool EnabledRaw
     {
         get => enabled;
@@ -86,8 +82,9 @@ public abstract class Component
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? results = null)
         where T : class => Owner!.GetComponentsInChildren(includeInactive, results);
 
-    /// <summary>Starts a timed routine; its first step runs now.</summary>
-    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    /// <summary>Starts a timed routine; its first step runs now. On an inactive or dormant object nothing runs (a warning is logged).</summary>
+    public Routine StartRoutine(IEnumerator routine) =>
+        Owner?.World is { } world ? world.Routines.Start(this, routine) : RoutineRunner.NotStarted(this, routine);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
@@ -106,6 +103,7 @@ public abstract class Component
     internal void CallOnDisable() => OnDisable();
 
     internal void CallOnDestroy() => OnDestroy();
+
     internal void CallOnTriggerEnter(Component other) => OnTriggerEnter(other);
 
     protected virtual void Awake()

@@ -1,22 +1,8 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Roadhold.Engine;
-
-/// <summary>Severity of a log line; lines below <see cref="Log.Level"/> are not built at all.</summary>
-public enum LogLevel
-{
-    Trace = 0,
-    Warn = 1,
-    Error = 2,
-    Off = 3,
-}
-
-/// <summary>Receives finished log lines.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string line);
-}
 
 /// <summary>
 /// The game's logger. Interpolated arguments are only formatted when the level is on,
@@ -129,188 +115,65 @@ public static class Log
         }
     }
 
-    /// <summary>Shared formatting core of the three handlers.</summary>
-    internal ref struct Formatter
+    /// <summary>
+    /// Shared formatting core of the three handlers. It holds only a reference, so a handler whose level
+    /// is off is a couple of registers and costs a level check; when on, it writes into a per-thread
+    /// builder that is reused from line to line.
+    /// </summary>
+    internal struct Formatter
     {
-        private DefaultInterpolatedStringHandler inner;
+        [ThreadStatic]
+        private static StringBuilder? spare;
 
-        public Formatter(int literalLength, int formattedCount)
+        private StringBuilder? builder;
+
+        public static Formatter Start(int literalLength)
         {
-            inner = new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture);
+            // A line built while another is being built (an argument that logs) gets its own builder.
+            var b = spare ?? new StringBuilder(Math.Max(64, literalLength * 2));
+            spare = null;
+            return new Formatter { builder = b };
         }
 
-        public void AppendLiteral(string s) => inner.AppendLiteral(s);
+        public readonly void AppendLiteral(string s) => builder!.Append(s);
 
-        public void AppendFormatted<T>(T value)
+        public readonly void AppendFormatted<T>(T value)
         {
             if (typeof(T) == typeof(float))
             {
-                inner.AppendFormatted(Unsafe.As<T, float>(ref value), "F2");
+                builder!.Append(CultureInfo.InvariantCulture, $"{Unsafe.As<T, float>(ref value):F2}");
             }
             else if (typeof(T) == typeof(double))
             {
-                inner.AppendFormatted(Unsafe.As<T, double>(ref value), "F2");
+                builder!.Append(CultureInfo.InvariantCulture, $"{Unsafe.As<T, double>(ref value):F2}");
             }
             else
             {
-                inner.AppendFormatted(value);
+                builder!.Append(CultureInfo.InvariantCulture, $"{value}");
             }
         }
 
-        public void AppendFormatted<T>(T value, string? format) => inner.AppendFormatted(value, format);
-
-        public void AppendFormatted(string? value) => inner.AppendFormatted(value);
-
-        public string ToStringAndClear() => inner.ToStringAndClear();
-    }
-}
-
-/// <summary>Builds a trace line only when trace is on.</summary>
-[InterpolatedStringHandler]
-public ref struct TraceHandler
-{
-    private Log.Formatter formatter;
-
-    public TraceHandler(int literalLength, int formattedCount, out bool isEnabled)
-    {
-        Enabled = isEnabled = Log.Level <= LogLevel.Trace;
-        formatter = isEnabled ? new Log.Formatter(literalLength, formattedCount) : default;
-    }
-
-    public bool Enabled { get; }
-
-    public void AppendLiteral(string s) => formatter.AppendLiteral(s);
-
-    public void AppendFormatted<T>(T value) => formatter.AppendFormatted(value);
-
-    public void AppendFormatted<T>(T value, string? format) => formatter.AppendFormatted(value, format);
-
-    public void AppendFormatted(string? value) => formatter.AppendFormatted(value);
-
-    public string ToStringAndClear() => formatter.ToStringAndClear();
-}
-
-/// <summary>Builds a warning line only when warnings are on.</summary>
-[InterpolatedStringHandler]
-public ref struct WarnHandler
-{
-    private Log.Formatter formatter;
-
-    public WarnHandler(int literalLength, int formattedCount, out bool isEnabled)
-    {
-        Enabled = isEnabled = Log.Level <= LogLevel.Warn;
-        formatter = isEnabled ? new Log.Formatter(literalLength, formattedCount) : default;
-    }
-
-    public bool Enabled { get; }
-
-    public void AppendLiteral(string s) => formatter.AppendLiteral(s);
-
-    public void AppendFormatted<T>(T value) => formatter.AppendFormatted(value);
-
-    public void AppendFormatted<T>(T value, string? format) => formatter.AppendFormatted(value, format);
-
-    public void AppendFormatted(string? value) => formatter.AppendFormatted(value);
-
-    public string ToStringAndClear() => formatter.ToStringAndClear();
-}
-
-/// <summary>Builds an error line only when errors are on.</summary>
-[InterpolatedStringHandler]
-public ref struct ErrorHandler
-{
-    private Log.Formatter formatter;
-
-    public ErrorHandler(int literalLength, int formattedCount, out bool isEnabled)
-    {
-        Enabled = isEnabled = Log.Level <= LogLevel.Error;
-        formatter = isEnabled ? new Log.Formatter(literalLength, formattedCount) : default;
-    }
-
-    public bool Enabled { get; }
-
-    public void AppendLiteral(string s) => formatter.AppendLiteral(s);
-
-    public void AppendFormatted<T>(T value) => formatter.AppendFormatted(value);
-
-    public void AppendFormatted<T>(T value, string? format) => formatter.AppendFormatted(value, format);
-
-    public void AppendFormatted(string? value) => formatter.AppendFormatted(value);
-
-    public string ToStringAndClear() => formatter.ToStringAndClear();
-}
-
-/// <summary>Writes each line to standard error with its level prefix.</summary>
-public sealed class StderrLogSink : ILogSink
-{
-    public void Write(LogLevel level, string line) => Console.Error.WriteLine(Log.Prefix(level) + line);
-}
-
-/// <summary>Appends lines to a log file, flushing each so a crash loses nothing.</summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    private readonly StreamWriter writer;
-    private readonly object gate = new();
-
-    public FileLogSink(string path)
-    {
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir))
+        public readonly void AppendFormatted<T>(T value, string? format)
         {
-            Directory.CreateDirectory(dir);
+            var h = new StringBuilder.AppendInterpolatedStringHandler(0, 1, builder!, CultureInfo.InvariantCulture);
+            h.AppendFormatted(value, format);
+            builder!.Append(CultureInfo.InvariantCulture, ref h);
         }
 
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-    }
+        public readonly void AppendFormatted(string? value) => builder!.Append(value);
 
-    public void Write(LogLevel level, string line)
-    {
-        lock (gate)
+        public string ToStringAndClear()
         {
-            writer.WriteLine(Log.Prefix(level) + line);
-        }
-    }
-
-    public void Dispose() => writer.Dispose();
-}
-
-/// <summary>Keeps lines in memory; used by tests to check what was logged.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<(LogLevel Level, string Line)> lines = [];
-
-    public IReadOnlyList<(LogLevel Level, string Line)> Lines
-    {
-        get
-        {
-            lock (lines)
+            var b = builder!;
+            builder = null;
+            var line = b.ToString();
+            if (b.Capacity <= 4096)
             {
-                return lines.ToArray();
+                b.Clear();
+                spare = b;
             }
-        }
-    }
 
-    public void Write(LogLevel level, string line)
-    {
-        lock (lines)
-        {
-            lines.Add((level, line));
-        }
-    }
-
-    public bool Contains(LogLevel level, string fragment)
-    {
-        lock (lines)
-        {
-            return lines.Exists(l => l.Level == level && l.Line.Contains(fragment, StringComparison.Ordinal));
-        }
-    }
-
-    public void Clear()
-    {
-        lock (lines)
-        {
-            lines.Clear();
+            return line;
         }
     }
 }

@@ -105,20 +105,25 @@ internal static class ObjectCloner
             return copy;
         }
 
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+        if (type.IsGenericType)
         {
-            var elem = type.GetGenericArguments()[0];
-            var src = (IList)value;
-            var copy = (IList)Activator.CreateInstance(type, src.Count)!;
-            foreach (var item in src)
+            var definition = type.GetGenericTypeDefinition();
+            if (definition == typeof(List<>) || definition == typeof(HashSet<>))
             {
-                copy.Add(CopyValue(item, elem, map));
+                return CopyCollection(value, type, map);
             }
 
-            return copy;
+            if (definition == typeof(Dictionary<,>))
+            {
+                return CopyDictionary((IDictionary)value, type, map);
+            }
         }
 
-        if (type.IsDefined(typeof(SerializableAttribute), false) && type.GetConstructor(Type.EmptyTypes) != null)
+        // Records of the game's own: copied field by field. Library types that merely carry the
+        // attribute are not, since their state sits in private fields this copy would lose.
+        if (type.Assembly != typeof(object).Assembly
+            && type.IsDefined(typeof(SerializableAttribute), false)
+            && type.GetConstructor(Type.EmptyTypes) != null)
         {
             var copy = Activator.CreateInstance(type)!;
             foreach (var f in FieldsOf(type))
@@ -132,6 +137,36 @@ internal static class ObjectCloner
         // Shared assets (templates, clips, model meshes) keep the same reference.
         _ = declared;
         return value;
+    }
+
+    private static object CopyCollection(object value, Type type, Dictionary<object, object> map)
+    {
+        var elem = type.GetGenericArguments()[0];
+        var comparer = type.GetProperty("Comparer")?.GetValue(value);
+        var copy = comparer != null ? Activator.CreateInstance(type, comparer)! : Activator.CreateInstance(type)!;
+        var add = type.GetMethod("Add", [elem])!;
+        var args = new object?[1];
+        foreach (var item in (IEnumerable)value)
+        {
+            args[0] = CopyValue(item, elem, map);
+            add.Invoke(copy, args);
+        }
+
+        return copy;
+    }
+
+    private static IDictionary CopyDictionary(IDictionary value, Type type, Dictionary<object, object> map)
+    {
+        // Keep the comparer: a case-insensitive table must stay case-insensitive.
+        var args = type.GetGenericArguments();
+        var comparer = type.GetProperty("Comparer")!.GetValue(value);
+        var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+        foreach (DictionaryEntry e in value)
+        {
+            copy.Add(CopyValue(e.Key, args[0], map)!, CopyValue(e.Value, args[1], map));
+        }
+
+        return copy;
     }
 
     private static FieldInfo[] FieldsOf(Type type)

@@ -43,6 +43,9 @@ public sealed class SceneObject
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Collected into a batch that is about to go live.</summary>
+    internal bool GoingLive { get; set; }
+
     /// <summary>False for null and for objects that have been destroyed.</summary>
     public static bool Exists([NotNullWhen(true)] SceneObject? obj) => obj != null && !obj.Destroyed;
 
@@ -121,7 +124,7 @@ public sealed class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class
     {
-        if (!includeInactive && World != null && !ActiveInHierarchy)
+        if (!includeInactive && !IsActiveForSearch)
         {
             return null;
         }
@@ -132,9 +135,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -149,21 +153,25 @@ public sealed class SceneObject
         where T : class
     {
         results ??= [];
-        if (!includeInactive && World != null && !ActiveInHierarchy)
+        if (!includeInactive && !IsActiveForSearch)
         {
             return results;
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.GetComponentsInChildren(includeInactive, results);
+            children[i].SceneObject.GetComponentsInChildren(includeInactive, results);
         }
 
         return results;
     }
 
     public override string ToString() => Name;
+
+    // A dormant tree (a template) has no hierarchy flag yet; its own flags decide, parents checked on the way down.
+    private bool IsActiveForSearch => World != null ? ActiveInHierarchy : activeSelf;
 
     internal void OnParentChanged()
     {
@@ -182,9 +190,10 @@ public sealed class SceneObject
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.MoveToScene(scene);
+            children[i].SceneObject.MoveToScene(scene);
         }
     }
 
@@ -202,9 +211,16 @@ public sealed class SceneObject
             }
         }
 
-        foreach (var child in Transform.Children)
+        // By index: a child may leave from an enable or disable callback (it refreshes itself then).
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             child.SceneObject.RefreshActive();
+            if (i < children.Count && !ReferenceEquals(children[i], child))
+            {
+                i--;
+            }
         }
     }
 

@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Roadhold.Engine;
 
-/// <summary>Which axes a translation or rotation is measured in.</summary>
-public enum Space
-{
-    World,
-    Self,
-}
-
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale under an optional parent.
 /// Axes: +x right, +y up, +z forward (left-handed, as the game's content is authored).

@@ -3,6 +3,15 @@ namespace Roadhold.Engine;
 /// <summary>The world's clocks. Nothing here reads the wall clock: time only moves through <see cref="World.Step"/>.</summary>
 public sealed class WorldTime
 {
+    /// <summary>
+    /// Slack on time comparisons: frame times are floats summed into a double, so a wait of 0.3 s after
+    /// three frames of 0.1 s would otherwise miss its frame by a rounding error.
+    /// </summary>
+    internal const double Tolerance = 1e-4;
+
+    /// <summary>The same slack for the float fixed-step accumulator.</summary>
+    internal const float FixedTolerance = 1e-6f;
+
     private float timeScale = 1f;
 
     /// <summary>Seconds between fixed steps.</summary>

@@ -40,8 +40,22 @@ public static class UrlPolicy
 {
     public static bool IsWebAddress(string? url) =>
         !string.IsNullOrWhiteSpace(url)
+        && !HasControlCharacter(url)
         && Uri.TryCreate(url, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-        && !string.IsNullOrEmpty(uri.Host)
-        && url.IndexOfAny(['\n', '\r', '\0']) < 0;
+        && !string.IsNullOrEmpty(uri.Host);
+
+    // Uri quietly drops some control characters; an address holding one is refused instead.
+    private static bool HasControlCharacter(string url)
+    {
+        foreach (var c in url)
+        {
+            if (char.IsControl(c))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

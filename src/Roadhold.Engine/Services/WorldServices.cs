@@ -29,6 +29,29 @@ public sealed class WorldServices
         Audio = new SilentAudioBackend(),
     };
 
+    /// <summary>
+    /// The real services for the desktop: preferences, analytics and settings in <paramref name="dataFolder"/>,
+    /// adverts through <paramref name="presenter"/> (readiness follows the settings), the system browser opener.
+    /// </summary>
+    public static WorldServices CreateForDesktop(
+        string dataFolder,
+        IReadOnlyDictionary<string, string> defaultSettings,
+        IAdPresenter presenter,
+        IAudioBackend audio)
+    {
+        var settings = SettingsFile.Load(dataFolder, defaultSettings);
+        return new()
+        {
+            Preferences = new JsonFilePreferences(dataFolder),
+            Analytics = new FileAnalytics(dataFolder),
+            Ads = new AdService(presenter, settings),
+            Application = new DesktopApplication(),
+            Audio = audio,
+            DataFolder = dataFolder,
+            Settings = settings,
+        };
+    }
+
     /// <summary>An advert service that is never ready and fails every show.</summary>
     private sealed class NoAds : IAdService
     {

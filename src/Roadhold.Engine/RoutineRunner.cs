@@ -2,81 +2,13 @@ using System.Collections;
 
 namespace Roadhold.Engine;
 
-/// <summary>Something a routine can yield that ends when <see cref="KeepWaiting"/> turns false.</summary>
-public interface IWaitCondition
-{
-    bool KeepWaiting { get; }
-}
-
-/// <summary>Yield to wait this many seconds of scaled time; it ends on the first frame at or after its end.</summary>
-public sealed class WaitSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>Yield to wait this many seconds of unscaled real time.</summary>
-public sealed class WaitRealSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}
-
-/// <summary>Yield to wait until the condition holds (checked once a frame).</summary>
-public sealed class WaitUntil(Func<bool> condition) : IWaitCondition
-{
-    public bool KeepWaiting => !condition();
-}
-
-/// <summary>Yield to wait while the condition holds (checked once a frame).</summary>
-public sealed class WaitWhile(Func<bool> condition) : IWaitCondition
-{
-    public bool KeepWaiting => condition();
-}
-
-/// <summary>A handle to a running timed routine.</summary>
-public sealed class Routine : IWaitCondition
-{
-    internal Routine(Component owner, IEnumerator body)
-    {
-        Owner = owner;
-        Body = body;
-    }
-
-    public bool IsRunning { get; internal set; } = true;
-
-    bool IWaitCondition.KeepWaiting => IsRunning;
-
-    internal Component Owner { get; }
-
-    internal IEnumerator Body { get; }
-
-    internal WaitKind Kind { get; set; }
-
-    internal double Due { get; set; }
-
-    internal IWaitCondition? Condition { get; set; }
-
-    internal long YieldFrame { get; set; }
-
-    internal bool Stepping { get; set; }
-
-    /// <summary>Stops the routine; a step already running finishes, nothing after it runs.</summary>
-    public void Stop() => IsRunning = false;
-
-    internal enum WaitKind
-    {
-        NextFrame,
-        ScaledTime,
-        RealTime,
-        Condition,
-    }
-}
-
 /// <summary>Runs the routines of one world in the order they were started.</summary>
 public sealed class RoutineRunner
 {
     private readonly World world;
     private readonly List<Routine> routines = [];
     private readonly List<Routine> snapshot = [];
+    private bool endedThisPass;
 
     internal RoutineRunner(World world)
     {
@@ -85,16 +17,21 @@ public sealed class RoutineRunner
 
     public int Count => routines.Count;
 
+    /// <summary>A handle that never runs, for a routine asked of a component whose object is not active.</summary>
+    internal static Routine NotStarted(Component owner, IEnumerator body)
+    {
+        Log.Warn($"{owner.GetType().Name}: routine not started because its object '{owner.Owner?.Name}' is inactive");
+        return new Routine(owner, body) { IsRunning = false };
+    }
+
     internal Routine Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body);
         if (owner.Destroyed || owner.Owner is not { ActiveInHierarchy: true })
         {
-            Log.Warn($"{owner.GetType().Name}: routine not started because its object '{owner.Owner?.Name}' is inactive");
-            r.IsRunning = false;
-            return r;
+            return NotStarted(owner, body);
         }
 
+        var r = new Routine(owner, body);
         routines.Add(r);
         Advance(r);
         return r;
@@ -127,6 +64,7 @@ public sealed class RoutineRunner
         snapshot.Clear();
         snapshot.AddRange(routines);
         var frame = world.Time.FrameCount;
+        endedThisPass = false;
         foreach (var r in snapshot)
         {
             if (!r.IsRunning || r.YieldFrame >= frame || r.Stepping)
@@ -137,13 +75,27 @@ public sealed class RoutineRunner
             var due = r.Kind switch
             {
                 Routine.WaitKind.NextFrame => true,
-                Routine.WaitKind.ScaledTime => world.Time.TimeSinceStart >= r.Due,
-                Routine.WaitKind.RealTime => world.Time.RealTimeSinceStartup >= r.Due,
+                Routine.WaitKind.ScaledTime => world.Time.TimeSinceStart + WorldTime.Tolerance >= r.Due,
+                Routine.WaitKind.RealTime => world.Time.RealTimeSinceStartup + WorldTime.Tolerance >= r.Due,
                 _ => !KeepWaitingSafe(r),
             };
             if (due && r.IsRunning)
             {
                 Advance(r);
+            }
+        }
+
+        // A routine waiting on another (usually started after it, so checked before it) resumes in the
+        // frame the other one ends, not one frame late.
+        while (endedThisPass)
+        {
+            endedThisPass = false;
+            foreach (var r in snapshot)
+            {
+                if (r.IsRunning && r.Condition is Routine { IsRunning: false } && r.YieldFrame < frame && r.StepFrame != frame && !r.Stepping)
+                {
+                    Advance(r);
+                }
             }
         }
 
@@ -168,6 +120,7 @@ public sealed class RoutineRunner
     {
         bool more;
         r.Stepping = true;
+        r.StepFrame = world.Time.FrameCount;
         try
         {
             more = r.Body.MoveNext();
@@ -185,6 +138,7 @@ public sealed class RoutineRunner
         if (!more || !r.IsRunning)
         {
             r.IsRunning = false;
+            endedThisPass = true;
             return;
         }
 

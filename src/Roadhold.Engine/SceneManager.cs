@@ -1,139 +1,5 @@
 namespace Roadhold.Engine;
 
-/// <summary>A loaded scene: a name and the objects that belong to it.</summary>
-public sealed class Scene
-{
-    private readonly List<SceneObject> staged = [];
-    private World? building;
-
-    internal Scene(string name, int handle)
-    {
-        Name = name;
-        Handle = handle;
-    }
-
-    public string Name { get; }
-
-    /// <summary>Distinguishes two loads of the same name.</summary>
-    public int Handle { get; }
-
-    public bool IsLoaded { get; internal set; }
-
-    /// <summary>
-    /// Makes an object of this scene. While the scene's builder runs, objects are staged and all go live
-    /// together when it returns (Awake in creation order); afterwards they go live at once.
-    /// </summary>
-    public SceneObject CreateObject(string name, Transform? parent = null)
-    {
-        var obj = new SceneObject(name);
-        if (building != null)
-        {
-            if (parent != null)
-            {
-                obj.Transform.SetParentDormant(parent);
-            }
-            else
-            {
-                staged.Add(obj);
-            }
-
-            return obj;
-        }
-
-        var world = WorldOf() ?? throw new InvalidOperationException($"Scene '{Name}' is not loaded");
-        return world.Adopt(obj, parent, this);
-    }
-
-    /// <summary>Adds a dormant tree (for example a template's copy) to the scene being built or loaded.</summary>
-    public SceneObject Add(SceneObject root)
-    {
-        if (building != null)
-        {
-            staged.Add(root);
-            return root;
-        }
-
-        var world = WorldOf() ?? throw new InvalidOperationException($"Scene '{Name}' is not loaded");
-        return world.Adopt(root, null, this);
-    }
-
-    /// <summary>All live objects of this scene without a parent, in creation order.</summary>
-    public List<SceneObject> GetRootObjects(List<SceneObject>? results = null)
-    {
-        results ??= [];
-        var world = WorldOf();
-        if (world == null)
-        {
-            return results;
-        }
-
-        foreach (var o in world.Objects)
-        {
-            if (!o.Destroyed && ReferenceEquals(o.Scene, this) && o.Transform.Parent == null)
-            {
-                results.Add(o);
-            }
-        }
-
-        return results;
-    }
-
-    public override string ToString() => Name;
-
-    internal World? Owner { get; set; }
-
-    internal void Build(World world, Action<Scene> builder)
-    {
-        building = world;
-        try
-        {
-            builder(this);
-        }
-        finally
-        {
-            building = null;
-        }
-
-        foreach (var root in staged)
-        {
-            if (root.World == null)
-            {
-                world.Adopt(root, null, this);
-            }
-        }
-
-        staged.Clear();
-    }
-
-    private World? WorldOf() => IsLoaded || building != null ? Owner : null;
-}
-
-/// <summary>Progress of a scene load or unload; yield it from a routine to wait for it.</summary>
-public sealed class SceneOperation : IWaitCondition
-{
-    internal SceneOperation(string name, bool isLoad)
-    {
-        SceneName = name;
-        IsLoad = isLoad;
-    }
-
-    public string SceneName { get; }
-
-    public bool IsLoad { get; }
-
-    /// <summary>From 0 to 1.</summary>
-    public float Progress { get; internal set; }
-
-    public bool IsDone { get; internal set; }
-
-    /// <summary>The loaded scene once a load is done.</summary>
-    public Scene? Scene { get; internal set; }
-
-    bool IWaitCondition.KeepWaiting => !IsDone;
-
-    internal int FramesLeft { get; set; }
-}
-
 /// <summary>The fixed table of scenes by name, and what is loaded now.</summary>
 public sealed class SceneManager
 {
@@ -157,6 +23,9 @@ public sealed class SceneManager
     public Scene? ActiveScene { get; set; }
 
     public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>The scene whose builder is running, if any.</summary>
+    internal Scene? Building { get; private set; }
 
     public IReadOnlyList<string> RegisteredNames => registeredOrder;
 
@@ -238,36 +107,12 @@ public sealed class SceneManager
 
         scene.IsLoaded = false;
         loaded.Remove(scene);
-        scratch.Clear();
-        foreach (var o in world.Objects)
-        {
-            if (ReferenceEquals(o.Scene, scene) && o.Transform.Parent == null && !o.Destroyed)
-            {
-                scratch.Add(o);
-            }
-        }
 
-        foreach (var o in scratch)
-        {
-            world.DestroyNow(o);
-        }
-
-        // Objects parented across scenes went with their parents; catch any stragglers.
-        scratch.Clear();
-        foreach (var o in world.Objects)
-        {
-            if (ReferenceEquals(o.Scene, scene) && !o.Destroyed)
-            {
-                scratch.Add(o);
-            }
-        }
-
-        foreach (var o in scratch)
-        {
-            world.DestroyNow(o);
-        }
-
-        scratch.Clear();
+        // Roots first, so children go down with their parents; then any object of the scene left over.
+        CollectOf(scene, rootsOnly: true);
+        DestroyScratch();
+        CollectOf(scene, rootsOnly: false);
+        DestroyScratch();
         if (ReferenceEquals(ActiveScene, scene))
         {
             ActiveScene = loaded.Count > 0 ? loaded[0] : null;
@@ -307,11 +152,37 @@ public sealed class SceneManager
         operations.RemoveAll(static o => o.IsDone);
     }
 
+    private void CollectOf(Scene scene, bool rootsOnly)
+    {
+        scratch.Clear();
+        var all = world.Objects;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            if (ReferenceEquals(o.Scene, scene) && !o.Destroyed && (!rootsOnly || o.Transform.Parent == null))
+            {
+                scratch.Add(o);
+            }
+        }
+    }
+
+    private void DestroyScratch()
+    {
+        foreach (var o in scratch)
+        {
+            world.DestroyNow(o);
+        }
+
+        scratch.Clear();
+    }
+
     private Scene BuildScene(string name, Action<Scene> builder)
     {
         var scene = new Scene(name, nextHandle++) { Owner = world, IsLoaded = true };
         loaded.Add(scene);
         ActiveScene ??= scene;
+        var outer = Building;
+        Building = scene;
         try
         {
             scene.Build(world, builder);
@@ -319,6 +190,10 @@ public sealed class SceneManager
         catch (Exception e)
         {
             Log.Error($"Scene '{name}' builder threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+        finally
+        {
+            Building = outer;
         }
 
         return scene;

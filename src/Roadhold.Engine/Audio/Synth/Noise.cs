@@ -1,0 +1,16 @@
+namespace Roadhold.Engine.Audio.Synth;
+
+/// <summary>White noise from a fixed seed (xorshift), so every run makes the same sounds.</summary>
+internal sealed class Noise(uint seed)
+{
+    private uint state = seed == 0 ? 0x9E3779B9u : seed;
+
+    /// <summary>Next value in [-1, 1).</summary>
+    public float Next()
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return (state >> 8) * (2f / (1 << 24)) - 1f;
+    }
+}

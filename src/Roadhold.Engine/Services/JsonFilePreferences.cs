@@ -1,0 +1,149 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>
+/// Preferences kept in one JSON file ("preferences.json") in the data folder. Values live in memory and are
+/// written on <see cref="Save"/> through <see cref="AtomicFile"/>, with the previous good file kept as
+/// "preferences.json.bak". Loading tries the file, then the backup, then starts empty; a file that cannot
+/// be read is renamed aside with a timestamp and logged, so a later save never buries it.
+/// </summary>
+public sealed class JsonFilePreferences : IPreferences
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Dictionary<string, object> values;
+    private readonly string path;
+    private readonly string backupPath;
+    private readonly bool saveBlocked;
+    private bool dirty;
+
+    public JsonFilePreferences(string dataFolder, Func<DateTime>? clock = null)
+    {
+        Directory.CreateDirectory(dataFolder);
+        path = Path.Combine(dataFolder, FileName);
+        backupPath = path + ".bak";
+        var now = clock ?? (() => DateTime.Now);
+
+        var main = TryLoad(path, now, out var mainBlocked);
+        if (main != null)
+        {
+            values = main;
+        }
+        else
+        {
+            var backup = TryLoad(backupPath, now, out _);
+            if (backup != null)
+            {
+                Log.Warn($"Preferences restored from the backup '{backupPath}'");
+            }
+
+            values = backup ?? new Dictionary<string, object>(StringComparer.Ordinal);
+
+            // The main file is missing (or was set aside): the next save must write one.
+            dirty = true;
+        }
+
+        saveBlocked = mainBlocked;
+    }
+
+    /// <summary>Where the values are saved.</summary>
+    public string FilePath => path;
+
+    public int GetInt(string key, int defaultValue = 0) => Read(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => Read(key, defaultValue);
+
+    public string GetString(string key, string defaultValue = "") => Read(key, defaultValue);
+
+    public void SetInt(string key, int value) => Write(key, value);
+
+    public void SetFloat(string key, float value) => Write(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, value);
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => dirty |= values.Remove(key);
+
+    public void DeleteAll()
+    {
+        dirty |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Writes the values when anything changed since the last save. A failed write is logged, not thrown.</summary>
+    public void Save()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+
+        if (saveBlocked)
+        {
+            Log.Error($"Preferences not saved: '{path}' could not be read nor moved aside, and is not overwritten");
+            return;
+        }
+
+        try
+        {
+            AtomicFile.Write(path, PreferencesFormat.Write(values), backupPath);
+            dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences not saved to '{path}': {e.Message}");
+        }
+    }
+
+    /// <summary>Reads one file; null when it is missing or bad (a bad one is set aside).</summary>
+    private static Dictionary<string, object>? TryLoad(string file, Func<DateTime> now, out bool blocked)
+    {
+        blocked = false;
+        if (!File.Exists(file))
+        {
+            return null;
+        }
+
+        string reason;
+        try
+        {
+            return PreferencesFormat.Read(File.ReadAllBytes(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            reason = e.Message;
+        }
+
+        var aside = AtomicFile.SetAside(file, now());
+        blocked = aside == null;
+        Log.Error($"Preferences file '{file}' is unreadable ({reason}); kept as '{aside ?? file}'");
+        return null;
+    }
+
+    private T Read<T>(string key, T defaultValue)
+    {
+        if (!values.TryGetValue(key, out var v))
+        {
+            return defaultValue;
+        }
+
+        if (v is T t)
+        {
+            return t;
+        }
+
+        Log.Warn($"Preference '{key}' holds a {v.GetType().Name}, not a {typeof(T).Name}; reading the default");
+        return defaultValue;
+    }
+
+    private void Write(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        values[key] = value;
+        dirty = true;
+    }
+}

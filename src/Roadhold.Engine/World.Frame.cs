@@ -1,0 +1,214 @@
+namespace Roadhold.Engine;
+
+/// <summary>The frame loop: its phases and the fixed points between them.</summary>
+public sealed partial class World
+{
+    // Only components that override the callback, in creation order; the rest cost nothing per frame.
+    private readonly List<Component> updaters = [];
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> snapshot = [];
+    private readonly List<Component> startSnapshot = [];
+    private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<(SceneObject Obj, double Due)> delayedDestroys = [];
+    private float fixedAccumulator;
+    private bool structureDirty;
+
+    /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
+    public void Step(float dt)
+    {
+        // Destroys asked for between frames land before anything of this frame runs.
+        ApplyStructure();
+        Time.BeginFrame(dt);
+        RunStarts();
+        ApplyStructure();
+
+        fixedAccumulator += Time.FrameDelta;
+        var steps = 0;
+        while (Time.FixedDeltaTime > 0 && fixedAccumulator + WorldTime.FixedTolerance >= Time.FixedDeltaTime)
+        {
+            if (steps == Time.MaxFixedStepsPerFrame)
+            {
+                fixedAccumulator = 0;
+                break;
+            }
+
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.EnterFixed();
+            RunFixed();
+            Time.LeaveFixed();
+            ApplyStructure();
+        }
+
+        RunUpdates();
+        ApplyStructure();
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].AfterUpdate(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{systems[i].GetType().Name}.AfterUpdate threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
+        }
+
+        ApplyStructure();
+        Routines.RunDue();
+        ApplyStructure();
+        RunDelayedDestroys();
+        Scenes.Advance();
+        ApplyStructure();
+        Compact();
+    }
+
+    internal void MarkDirty() => structureDirty = true;
+
+    private static bool Runnable(Component c, long frame) =>
+        !c.Destroyed && c.Started && c.InEnabledState && c.EnabledFrame < frame;
+
+    private void RunStarts()
+    {
+        if (pendingStart.Count == 0)
+        {
+            return;
+        }
+
+        var frame = Time.FrameCount;
+        startSnapshot.Clear();
+        startSnapshot.AddRange(pendingStart);
+        foreach (var c in startSnapshot)
+        {
+            if (c.Destroyed || c.Started || !c.InEnabledState || c.EnabledFrame >= frame)
+            {
+                continue;
+            }
+
+            c.Started = true;
+            try
+            {
+                c.CallStart();
+            }
+            catch (Exception e)
+            {
+                ReportException(c, "Start", e);
+            }
+        }
+
+        pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+    }
+
+    private void RunFixed()
+    {
+        var frame = Time.FrameCount;
+        snapshot.Clear();
+        snapshot.AddRange(fixedUpdaters);
+        foreach (var c in snapshot)
+        {
+            if (!Runnable(c, frame))
+            {
+                continue;
+            }
+
+            try
+            {
+                c.CallFixedUpdate();
+            }
+            catch (Exception e)
+            {
+                ReportException(c, "FixedUpdate", e);
+            }
+        }
+
+        for (var i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].AfterFixedStep(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{systems[i].GetType().Name}.AfterFixedStep threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
+        }
+    }
+
+    private void RunUpdates()
+    {
+        var frame = Time.FrameCount;
+        snapshot.Clear();
+        snapshot.AddRange(updaters);
+        foreach (var c in snapshot)
+        {
+            if (!Runnable(c, frame))
+            {
+                continue;
+            }
+
+            try
+            {
+                c.CallUpdate();
+            }
+            catch (Exception e)
+            {
+                ReportException(c, "Update", e);
+            }
+        }
+    }
+
+    private void RunDelayedDestroys()
+    {
+        // In the order asked for; kept entries slide down in place.
+        var kept = 0;
+        for (var i = 0; i < delayedDestroys.Count; i++)
+        {
+            var entry = delayedDestroys[i];
+            if (entry.Obj.Destroyed)
+            {
+                continue;
+            }
+
+            if (Time.TimeSinceStart + WorldTime.Tolerance >= entry.Due)
+            {
+                Destroy(entry.Obj);
+                continue;
+            }
+
+            delayedDestroys[kept++] = entry;
+        }
+
+        delayedDestroys.RemoveRange(kept, delayedDestroys.Count - kept);
+    }
+
+    private void ApplyStructure()
+    {
+        if (destroyQueue.Count == 0)
+        {
+            return;
+        }
+
+        // A destroy callback may queue more destroys; keep draining.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyNow(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+    }
+
+    private void Compact()
+    {
+        if (!structureDirty)
+        {
+            return;
+        }
+
+        structureDirty = false;
+        components.RemoveAll(static c => c.Destroyed);
+        updaters.RemoveAll(static c => c.Destroyed);
+        fixedUpdaters.RemoveAll(static c => c.Destroyed);
+        objects.RemoveAll(static o => o.Destroyed);
+        pendingStart.RemoveAll(static c => c.Destroyed);
+    }
+}

@@ -1,0 +1,49 @@
+using Roadhold.Engine.Audio;
+
+namespace Roadhold.Engine.Tests.Audio;
+
+public class AudioClipLibraryTests
+{
+    [Fact]
+    public void AMissingClipIsNullWithOneWarning()
+    {
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            var library = new AudioClipLibrary();
+            library.Add(AudioFixture.Clip("hit", 0.1f));
+
+            Assert.Null(library.Get("roar"));
+            Assert.Null(library.Get("roar"));
+            Assert.NotNull(library.Get("hit"));
+
+            var warnings = 0;
+            foreach (var (level, line) in sink.Lines)
+            {
+                warnings += level == LogLevel.Warn && line.Contains("\"roar\"", StringComparison.Ordinal) ? 1 : 0;
+            }
+
+            Assert.Equal(1, warnings);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+    }
+
+    [Fact]
+    public void AddingAnIdAgainReplacesTheClipInPlace()
+    {
+        var library = new AudioClipLibrary();
+        library.Add(AudioFixture.Clip("a", 0.1f));
+        library.Add(AudioFixture.Clip("b", 0.1f));
+        var newer = AudioFixture.Clip("a", 0.3f);
+
+        library.Add(newer);
+
+        Assert.Equal(2, library.Count);
+        Assert.Same(newer, library.Clips[0]);
+        Assert.Same(newer, library.Get("a"));
+    }
+}

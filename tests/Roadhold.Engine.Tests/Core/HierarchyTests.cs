@@ -1,0 +1,194 @@
+using System.Numerics;
+
+namespace Roadhold.Engine.Tests.Core;
+
+public class HierarchyTests
+{
+    private const float Eps = 1e-4f;
+
+    private static SceneObject RotatedScaledParent(World world)
+    {
+        var parent = world.CreateObject("Parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+        parent.Transform.LocalScale = new Vector3(2, 2, 2);
+        return parent;
+    }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < Eps, $"expected {expected}, got {actual}");
+
+    private static void SameRotation(Quaternion expected, Quaternion actual) =>
+        Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 1 - Eps, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void ChildPlacementFollowsARotatedScaledParent()
+    {
+        var world = TestWorld.Create();
+        var parent = RotatedScaledParent(world);
+        var child = world.CreateObject("Child", parent.Transform);
+
+        child.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(10, 0, -2), child.Transform.Position);
+        Near(new Vector3(0, 0, -1), child.Transform.Right);
+
+        child.Transform.Position = new Vector3(10, 4, 6);
+        Near(new Vector3(-3, 2, 0), child.Transform.LocalPosition);
+        Near(new Vector3(10, 4, 6), child.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReparentingKeepsWorldPlacementOnlyWhenAsked(bool keepWorld)
+    {
+        var world = TestWorld.Create();
+        var parent = RotatedScaledParent(world);
+        var obj = world.CreateObject("Obj");
+        obj.Transform.Position = new Vector3(5, 1, 5);
+        obj.Transform.EulerAngles = new Vector3(0, 45, 0);
+        obj.Transform.LocalScale = new Vector3(3, 3, 3);
+        var rotation = obj.Transform.Rotation;
+
+        obj.Transform.SetParent(parent.Transform, keepWorld);
+
+        Assert.Same(parent.Transform, obj.Transform.Parent);
+        if (keepWorld)
+        {
+            Near(new Vector3(5, 1, 5), obj.Transform.Position);
+            SameRotation(rotation, obj.Transform.Rotation);
+            Near(new Vector3(3, 3, 3), obj.Transform.LossyScale);
+        }
+        else
+        {
+            Near(new Vector3(5, 1, 5), obj.Transform.LocalPosition);
+            Near(new Vector3(10, 0, 0) + new Vector3(5, 1, -5) * 2, obj.Transform.Position);
+            Near(new Vector3(0, 135, 0), obj.Transform.EulerAngles);
+            Near(new Vector3(6, 6, 6), obj.Transform.LossyScale);
+        }
+    }
+
+    [Theory]
+    [InlineData(Space.Self, 1, 0, 0)]
+    [InlineData(Space.World, 0, 0, 1)]
+    public void TranslateMovesAlongOwnOrWorldAxes(Space space, float x, float y, float z)
+    {
+        var world = TestWorld.Create();
+        var obj = world.CreateObject("Obj");
+        obj.Transform.EulerAngles = new Vector3(0, 90, 0);
+
+        obj.Transform.Translate(new Vector3(0, 0, 1), space);
+
+        Near(new Vector3(x, y, z), obj.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(-3, 2, -1)]
+    [InlineData(0, 5, 0)]
+    [InlineData(0, -5, 0)]
+    public void LookAtPointsForwardAtTheTargetWithoutRoll(float x, float y, float z)
+    {
+        var world = TestWorld.Create();
+        var parent = RotatedScaledParent(world);
+        var obj = world.CreateObject("Obj", parent.Transform);
+        obj.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        var from = obj.Transform.Position;
+        var target = from + new Vector3(x, y, z);
+
+        obj.Transform.LookAt(target);
+
+        Near(Vector3.Normalize(target - from), obj.Transform.Forward);
+        Assert.True(MathF.Abs(obj.Transform.Right.Y) < Eps);
+        Assert.True(obj.Transform.Up.Y >= -Eps);
+    }
+
+    [Theory]
+    [InlineData(10, 20, 30)]
+    [InlineData(0, 270, 0)]
+    [InlineData(330, 0, 15)]
+    [InlineData(90, 30, 0)]
+    public void EulerAnglesRoundTrip(float x, float y, float z)
+    {
+        var q = MathX.FromEuler(x, y, z);
+        SameRotation(q, MathX.FromEuler(MathX.ToEuler(q)));
+        var e = MathX.ToEuler(q);
+        Assert.True(e.X is >= 0 and < 360 && e.Y is >= 0 and < 360 && e.Z is >= 0 and < 360, $"{e}");
+    }
+
+    [Fact]
+    public void ActiveInHierarchyFollowsEveryParent()
+    {
+        var world = TestWorld.Create();
+        var top = world.CreateObject("Top");
+        var mid = world.CreateObject("Mid", top.Transform);
+        var leaf = world.CreateObject("Leaf", mid.Transform);
+
+        top.SetActive(false);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.True(leaf.ActiveSelf);
+
+        mid.SetActive(false);
+        top.SetActive(true);
+        Assert.False(leaf.ActiveInHierarchy);
+
+        mid.SetActive(true);
+        Assert.True(leaf.ActiveInHierarchy);
+
+        leaf.Transform.SetParent(null);
+        mid.SetActive(false);
+        Assert.True(leaf.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false, true, "Root,Leaf")]
+    [InlineData(true, true, "Root,Off,UnderOff,Leaf")]
+    [InlineData(false, false, "Root,Leaf")]
+    [InlineData(true, false, "Root,Off,UnderOff,Leaf")]
+    public void ComponentsInChildrenSkipInactiveObjectsUnlessAsked(bool includeInactive, bool live, string expected)
+    {
+        var world = TestWorld.Create();
+        SceneObject Make(string name, SceneObject? parent)
+        {
+            var o = new SceneObject(name);
+            o.Transform.SetParent(parent?.Transform);
+            o.AddComponent<Probe>();
+            return o;
+        }
+
+        var root = Make("Root", null);
+        var off = Make("Off", root);
+        Make("UnderOff", off);
+        Make("Leaf", root);
+        off.SetActive(false);
+        if (live)
+        {
+            world.Adopt(root);
+        }
+
+        var found = root.GetComponentsInChildren<Probe>(includeInactive);
+
+        Assert.Equal(expected, string.Join(",", found.Select(p => p.SceneObject.Name)));
+        Assert.Equal(includeInactive ? "Off" : null, off.GetComponentInChildren<Probe>(includeInactive)?.SceneObject.Name);
+    }
+
+    [Fact]
+    public void ChildrenWhoLeaveDuringDeactivationDoNotBreakIt()
+    {
+        var world = TestWorld.Create();
+        var root = world.CreateObject("Root");
+        var leaver = world.Spawn<Leaver>("Leaver", root.Transform);
+        var stayer = world.Spawn<Probe>("Stayer", root.Transform);
+
+        root.SetActive(false);
+
+        Assert.Null(leaver.Transform.Parent);
+        Assert.False(stayer.SceneObject.ActiveInHierarchy);
+        Assert.False(stayer.IsActiveAndEnabled);
+    }
+
+    private sealed class Leaver : Component
+    {
+        protected override void OnDisable() => Transform.SetParent(null);
+    }
+}
