@@ -1,6 +1,7 @@
 using System.Reflection;
 
 using Roadhold.Engine.Services;
+using Roadhold.Engine.UI;
 
 namespace Roadhold.Engine;
 
@@ -62,6 +63,9 @@ public sealed class World
     public TemplateRegistry Templates { get; }
 
     public WorldServices Services { get; }
+
+    /// <summary>Pointer and key events of this frame, fed by the platform before each step.</summary>
+    public InputState Input { get; } = new();
 
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
