@@ -12,6 +12,11 @@ public static class DesktopApp
 {
     public static int Run(DesktopOptions options)
     {
+        if (options.Screenshot != null)
+        {
+            options.Screenshot = Path.GetFullPath(options.Screenshot);
+        }
+
         // Before any graphics call: without a display there is nothing to open a window on.
         if (!DisplayProbe.HasDisplay(Environment.GetEnvironmentVariable, DisplayProbe.IsUnixDesktop))
         {
@@ -74,6 +79,12 @@ public static class DesktopApp
             Console.Error.WriteLine($"roadhold: there is no scene named '{options.Scene}'");
             return ExitCodes.BadArguments;
         }
+
+        // Raylib writes its own F12 copy into the working folder it finds at start: make that the
+        // screenshots folder (every path the program uses is absolute by now).
+        var screenshots = ScreenshotFiles.Folder(dataFolder);
+        Directory.CreateDirectory(screenshots);
+        Directory.SetCurrentDirectory(screenshots);
 
         using var window = new GameWindow();
         if (!window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60))

@@ -26,6 +26,7 @@ public sealed class DesktopLoop : IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly AdOverlayDrawer adDrawer;
+    private int f12Count;
 
     public DesktopLoop(GameWindow window, World world, OverlayAdPresenter ads, string dataFolder)
     {
@@ -62,10 +63,10 @@ public sealed class DesktopLoop : IDisposable
             count++;
             if (f12)
             {
-                window.SaveScreenshot(ScreenshotFiles.Timestamped(dataFolder, DateTime.Now));
+                SaveF12Screenshot();
             }
 
-            EndFrame(f12);
+            Raylib.EndDrawing();
             if (frames is int n && count >= n)
             {
                 break;
@@ -118,18 +119,18 @@ public sealed class DesktopLoop : IDisposable
         window.Present();
     }
 
-    // Raylib's own EndDrawing writes a screenshot into the working folder when F12 is pressed; ours
-    // goes to the data folder, so on that frame finish without it (the frame timer skips one beat).
-    private static void EndFrame(bool f12)
+    // Raylib saves its own numbered copy when F12 goes down (the same picture, bars included);
+    // ours is the timestamped one, so its copy is removed.
+    private void SaveF12Screenshot()
     {
-        if (!f12)
+        window.SaveScreenshot(ScreenshotFiles.Timestamped(dataFolder, DateTime.Now));
+        try
         {
-            Raylib.EndDrawing();
-            return;
+            File.Delete(ScreenshotFiles.RaylibCopy(dataFolder, f12Count++));
         }
-
-        Rlgl.DrawRenderBatchActive();
-        Raylib.SwapScreenBuffer();
-        Raylib.PollInputEvents();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"DesktopLoop.SaveF12Screenshot: {e.Message}");
+        }
     }
 }
