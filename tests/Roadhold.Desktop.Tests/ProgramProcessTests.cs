@@ -4,14 +4,27 @@ public class ProgramProcessTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
-    [LinuxFact]
-    public void WithoutADisplayItSaysSoInOneLineAndFailsBeforeAnyGraphics()
+    // Raylib's InitWindow crashes when its window library cannot open the display: the program must find out first.
+    [LinuxTheory]
+    [InlineData(null, null)]
+    [InlineData(":987", null)]
+    [InlineData(null, "wayland-987")]
+    public void WithoutAUsableDisplayItSaysSoInOneLineAndFailsBeforeAnyGraphics(string? display, string? wayland)
     {
         var dir = Directory.CreateTempSubdirectory("roadhold-nodisplay-").FullName;
         var (code, output) = GameProcess.Run("dotnet", [GameProcess.ProgramPath, "--frames", "1", "--data-dir", dir], Limit, info =>
         {
             info.Environment.Remove("DISPLAY");
             info.Environment.Remove("WAYLAND_DISPLAY");
+            if (display != null)
+            {
+                info.Environment["DISPLAY"] = display;
+            }
+
+            if (wayland != null)
+            {
+                info.Environment["WAYLAND_DISPLAY"] = wayland;
+            }
         });
 
         Assert.Equal(3, code);

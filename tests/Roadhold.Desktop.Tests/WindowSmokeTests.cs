@@ -75,6 +75,16 @@ public class WindowSmokeTests
         Assert.True(blue < shot.Width / 2, $"blue marker at x {blue}, expected left half");
     }
 
+    [XvfbFact]
+    public void AnUnknownSceneIsRefusedBeforeTheWindowOpens()
+    {
+        var dir = Directory.CreateTempSubdirectory("roadhold-smoke-").FullName;
+        var (code, output) = GameProcess.Run("xvfb-run", ["-a", "dotnet", GameProcess.ProgramPath, "--scene", "Level_99", "--frames", "5", "--data-dir", dir], Limit);
+        Assert.Equal(2, code);
+        Assert.Contains("there is no scene named 'Level_99'", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("frames in", output, StringComparison.Ordinal);
+    }
+
     private static double MeanX(PngImage shot, Engine.Components.Color marker)
     {
         var (mh, _, _) = Hsv(marker.R, marker.G, marker.B);

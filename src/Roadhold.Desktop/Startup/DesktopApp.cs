@@ -24,6 +24,12 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
+        if (OperatingSystem.IsLinux() && X11Probe.WhyNoDisplay() is { } why)
+        {
+            Console.Error.WriteLine("roadhold: no display to open a window on: " + why);
+            return ExitCodes.NoDisplay;
+        }
+
         string dataFolder;
         FileLogSink fileLog;
         try
