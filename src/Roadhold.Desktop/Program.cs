@@ -1,5 +1,4 @@
-using Roadhold.Engine;
-using Roadhold.Game.Content;
+using Roadhold.Desktop.Startup;
 
 namespace Roadhold.Desktop;
 
@@ -7,15 +6,20 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        var world = new World(0);
-        GameContent.Boot(world);
-        for (var i = 0; i < 10; i++)
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Options == null)
         {
-            world.Step(1f / 60f);
+            Console.Error.WriteLine("roadhold: " + parsed.Error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCodes.BadArguments;
         }
 
-        Console.WriteLine("Roadhold: " + world.Objects.Count + " objects");
-        return 0;
+        if (parsed.Options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        return DesktopApp.Run(parsed.Options);
     }
 }

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Services;
+using Roadhold.Engine.UI;
 
 namespace Roadhold.Engine;
 
@@ -42,6 +43,9 @@ public sealed partial class World
     public TemplateRegistry Templates { get; }
 
     public WorldServices Services { get; }
+
+    /// <summary>Pointer and key events of this frame, fed by the platform before each step.</summary>
+    public InputState Input { get; } = new();
 
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+using Roadhold.Engine;
+using Roadhold.Engine.Components;
+
+namespace Roadhold.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene: collects models and particles, renders the shadow map when the light asks for
+/// shadows, then the lit pass through the active camera. It reads the scene and never changes it.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+    private readonly RenderContext context;
+    private readonly ShadowPass shadows;
+    private readonly SceneView view = new();
+    private readonly ModelCollector models = new();
+    private readonly ParticleRenderer particles = new();
+    private readonly RenderBatches batches = new();
+    private bool warnedNoCamera;
+    private LightShadows shadowMode;
+
+    public SceneRenderer()
+    {
+        context = new RenderContext();
+        shadows = new ShadowPass();
+    }
+
+    public RenderBatches Batches => batches;
+
+    public int ModelCount => models.ModelCount;
+
+    public int ParticleCount => particles.ParticleCount;
+
+    public int DrawCalls => context.DrawCalls;
+
+    /// <summary>Everything that must happen outside the frame's render target: collecting and the shadow map.</summary>
+    public void Prepare(World world)
+    {
+        context.DrawCalls = 0;
+        view.Pick(world);
+        batches.Clear();
+        models.Collect(world, batches);
+        particles.Collect(world, batches);
+
+        var light = view.Light;
+        var direction = light == null ? DefaultLightDirection : SafeNormal(light.Transform.Forward);
+        var color = light == null ? Vector3.One : ToVector(light.Color) * MathF.Max(light.Intensity, 0f);
+        var ambient = new Vector3(0.92f, 0.96f, 1.05f) * (light == null ? 0.4f : Math.Clamp(light.Ambient, 0f, 1f));
+        shadowMode = light == null || !shadows.IsAvailable || batches.CasterCount == 0 ? LightShadows.None : light.Shadows;
+        if (shadowMode != LightShadows.None && view.Camera != null)
+        {
+            shadows.Render(context, batches, direction, Focus(view.Camera));
+        }
+        else
+        {
+            shadowMode = LightShadows.None;
+        }
+
+        var material = context.LitMaterial;
+        unsafe
+        {
+            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowMode == LightShadows.None ? default : shadows.DepthTexture;
+        }
+
+        context.Lit.SetLight(direction, color, ambient, shadowMode, shadows.LightViewProj, shadows.Texel);
+    }
+
+    /// <summary>Clears to the camera's sky and draws the lit scene into the current target.</summary>
+    public void Draw(int width, int height)
+    {
+        var camera = view.Camera;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
+            if (!warnedNoCamera)
+            {
+                warnedNoCamera = true;
+                Log.Warn($"SceneRenderer: no active camera; only the UI is drawn");
+            }
+
+            return;
+        }
+
+        var sky = camera.BackgroundColor;
+        Raylib.ClearBackground(new Raylib_cs.Color(sky.R, sky.G, sky.B, (byte)255));
+        var t = camera.Transform;
+        var aspect = width / (float)Math.Max(height, 1);
+        Raylib.BeginMode3D(default);
+        Rlgl.SetMatrixProjection(RenderMath.Perspective(camera.FieldOfView, aspect, MathF.Max(camera.NearClip, 0.01f), MathF.Max(camera.FarClip, camera.NearClip + 1f)));
+        Rlgl.SetMatrixModelView(RenderMath.View(t.Position, SafeNormal(t.Right), SafeNormal(t.Up), SafeNormal(t.Forward)));
+
+        // The left-handed world is mirrored into GL's view space; outside faces now wind the other way.
+        Rlgl.SetCullFace(0);
+        for (var k = 0; k < RenderBatches.KindCount; k++)
+        {
+            context.Draw((MeshKind)k, batches.Others((MeshKind)k), context.LitMaterial);
+            context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.LitMaterial);
+        }
+
+        Rlgl.SetCullFace(1);
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        context.Dispose();
+    }
+
+    // The middle of the shadowed square: where the view meets the ground, within reason.
+    private static Vector3 Focus(Camera camera)
+    {
+        var pos = camera.Transform.Position;
+        var fwd = SafeNormal(camera.Transform.Forward);
+        var distance = fwd.Y < -0.05f ? Math.Clamp(-pos.Y / fwd.Y, 4f, 60f) : 25f;
+        return pos + (fwd * distance);
+    }
+
+    private static Vector3 ToVector(Engine.Components.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+
+    private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.UnitZ : Vector3.Normalize(v);
+}

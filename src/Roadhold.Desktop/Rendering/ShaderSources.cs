@@ -1,0 +1,124 @@
+namespace Roadhold.Desktop.Rendering;
+
+/// <summary>
+/// The renderer's GLSL 330 programs. Instances carry their colour in the bottom row of their matrix
+/// (see <see cref="InstanceBatch"/>); the vertex stage takes it out and restores (0, 0, 0, 1).
+/// The instance matrix has a fixed attribute slot above raylib's own (position, normal, colour ...):
+/// left to the linker, the depth program's slot can land on the normal's, and its instanced draw
+/// then rebinds the mesh's normals to the instance buffer.
+/// </summary>
+public static class ShaderSources
+{
+    private const string InstanceHead = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 mvp;
+
+        """;
+
+    public const string LitVertex = InstanceHead + """
+        uniform mat4 lightViewProj;
+        out vec3 fragNormal;
+        out vec3 fragColor;
+        out float fragGlow;
+        out vec4 fragLightSpace;
+
+        void main()
+        {
+            mat4 m = instanceTransform;
+            fragColor = vec3(m[0][3], m[1][3], m[2][3]);
+            fragGlow = m[3][3] - 1.0;
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragNormal = transpose(inverse(mat3(m))) * vertexNormal;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>The same lighting for geometry drawn through raylib's immediate batch (world-space vertices with colours).</summary>
+    public const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 lightViewProj;
+        out vec3 fragNormal;
+        out vec3 fragColor;
+        out float fragGlow;
+        out vec4 fragLightSpace;
+
+        void main()
+        {
+            vec4 world = vec4(vertexPosition, 1.0);
+            fragNormal = vertexNormal;
+            fragColor = vertexColor.rgb;
+            fragGlow = 0.0;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragNormal;
+        in vec3 fragColor;
+        in float fragGlow;
+        in vec4 fragLightSpace;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform sampler2D shadowMap;
+        uniform int shadowMode;
+        uniform float shadowTexel;
+        out vec4 finalColor;
+
+        float lightAt(vec3 n, float ndl)
+        {
+            if (shadowMode == 0) return 1.0;
+            vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = max(0.0035 * (1.0 - ndl), 0.0009);
+            if (shadowMode == 1) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
+            float sum = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                    sum += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;
+            return sum / 9.0;
+        }
+
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float ndl = max(dot(n, -lightDir), 0.0);
+            float lit = ndl > 0.0 ? ndl * lightAt(n, ndl) : 0.0;
+            // Sky from above, a darker bounce from the ground.
+            vec3 ambient = ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
+            vec3 shaded = fragColor * (ambient + lightColor * lit);
+            vec3 c = mix(shaded, fragColor * 1.15, clamp(fragGlow, 0.0, 1.0));
+            finalColor = vec4(pow(c, vec3(1.0 / 1.1)), 1.0);
+        }
+        """;
+
+    public const string DepthVertex = InstanceHead + """
+        void main()
+        {
+            mat4 m = instanceTransform;
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

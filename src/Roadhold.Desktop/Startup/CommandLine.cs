@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Roadhold.Desktop.Startup;
+
+/// <summary>Parses the program's flags. An unknown flag or a bad value is an error, never ignored.</summary>
+public static class CommandLine
+{
+    public const int MinWidth = 320;
+
+    public const int MinHeight = 180;
+
+    public const string Usage = """
+        Usage: roadhold [options]
+
+          --data-dir DIR     folder for settings, progress, log and screenshots
+                             (default: $XDG_DATA_HOME/roadhold or ~/.local/share/roadhold)
+          --seed N           seed of the game's random numbers
+          --trace            write trace lines to the log
+          --width W          window width in pixels (default 1280)
+          --height H         window height in pixels (default 720)
+          --fullscreen       borderless window over the whole screen (F11 toggles)
+          --frames N         run N frames, then exit
+          --screenshot FILE  save the last frame to FILE as PNG
+          --scene NAME       load a registered scene after the main scene
+          --wave W           the wave that --scene is laid out for (default 0)
+          --render-check     load the renderer's check scene (developer)
+          --help             show this text
+        """;
+
+    /// <summary>The options, or the reason the arguments are refused.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        var o = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            string? error = null;
+            string Value()
+            {
+                if (inline != null)
+                {
+                    return inline;
+                }
+
+                if (i + 1 >= args.Count)
+                {
+                    error = $"{arg} needs a value";
+                    return "";
+                }
+
+                return args[++i];
+            }
+
+            var takesValue = true;
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    o.Help = true;
+                    takesValue = false;
+                    break;
+                case "--trace":
+                    o.Trace = true;
+                    takesValue = false;
+                    break;
+                case "--fullscreen":
+                    o.Fullscreen = true;
+                    takesValue = false;
+                    break;
+                case "--render-check":
+                    o.RenderCheck = true;
+                    takesValue = false;
+                    break;
+                case "--data-dir":
+                    o.DataDir = NonEmpty(arg, Value(), ref error);
+                    break;
+                case "--seed":
+                    o.Seed = Int(arg, Value(), int.MinValue, ref error);
+                    break;
+                case "--width":
+                    o.Width = Int(arg, Value(), MinWidth, ref error);
+                    break;
+                case "--height":
+                    o.Height = Int(arg, Value(), MinHeight, ref error);
+                    break;
+                case "--frames":
+                    o.Frames = Int(arg, Value(), 1, ref error);
+                    break;
+                case "--screenshot":
+                    o.Screenshot = NonEmpty(arg, Value(), ref error);
+                    break;
+                case "--scene":
+                    o.Scene = NonEmpty(arg, Value(), ref error);
+                    break;
+                case "--wave":
+                    o.Wave = Int(arg, Value(), 0, ref error);
+                    break;
+                default:
+                    return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument '{arg}'");
+            }
+
+            if (!takesValue && inline != null)
+            {
+                error = $"{arg} takes no value";
+            }
+
+            if (error != null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+
+        return CommandLineResult.Ok(o);
+    }
+
+    private static string NonEmpty(string flag, string value, ref string? error)
+    {
+        if (error == null && string.IsNullOrWhiteSpace(value))
+        {
+            error = $"{flag} needs a value";
+        }
+
+        return value;
+    }
+
+    private static int Int(string flag, string value, int min, ref string? error)
+    {
+        if (error != null)
+        {
+            return 0;
+        }
+
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+        {
+            error = $"{flag} needs a whole number, not '{value}'";
+            return 0;
+        }
+
+        if (n < min)
+        {
+            error = $"{flag} must be at least {min}";
+        }
+
+        return n;
+    }
+}

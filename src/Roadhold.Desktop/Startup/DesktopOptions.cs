@@ -1,0 +1,39 @@
+namespace Roadhold.Desktop.Startup;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; set; }
+
+    /// <summary>Seed of the game's random source; null picks one at start.</summary>
+    public int? Seed { get; set; }
+
+    public bool Trace { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>PNG file the last frame is saved to.</summary>
+    public string? Screenshot { get; set; }
+
+    /// <summary>A registered scene loaded after the main scene.</summary>
+    public string? Scene { get; set; }
+
+    /// <summary>The wave that <see cref="Scene"/> is laid out for.</summary>
+    public int Wave { get; set; }
+
+    /// <summary>Loads the renderer's own check scene after the main scene.</summary>
+    public bool RenderCheck { get; set; }
+
+    public bool Help { get; set; }
+}

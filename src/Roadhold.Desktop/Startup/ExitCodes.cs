@@ -1,0 +1,15 @@
+namespace Roadhold.Desktop.Startup;
+
+/// <summary>The program's exit statuses.</summary>
+public static class ExitCodes
+{
+    public const int Ok = 0;
+
+    /// <summary>The game stopped on an error (logged).</summary>
+    public const int Failed = 1;
+
+    public const int BadArguments = 2;
+
+    /// <summary>No window could be opened (no display, or no usable OpenGL).</summary>
+    public const int NoDisplay = 3;
+}

@@ -1,0 +1,136 @@
+using Raylib_cs;
+using Roadhold.Engine;
+
+namespace Roadhold.Desktop.Window;
+
+/// <summary>
+/// The native window and the 16:9 render target the scene is drawn into, letterboxed into the
+/// window at whatever size it has. The target follows the letterbox, so a 16:9 window is drawn 1:1.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int MinWidth = 640;
+
+    public const int MinHeight = 360;
+
+    private RenderTexture2D target;
+    private bool open;
+
+    public Letterbox Box { get; private set; }
+
+    public RenderTexture2D Target => target;
+
+    public int TargetWidth => target.Texture.Width;
+
+    public int TargetHeight => target.Texture.Height;
+
+    /// <summary>Opens the window; false when it could not be opened (the caller exits without further graphics calls).</summary>
+    public bool Open(int width, int height, bool fullscreen, int targetFps)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "Roadhold");
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        open = true;
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+
+        // Escape belongs to the game (back, exit prompt); closing is the window's own business.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(targetFps);
+        if (fullscreen)
+        {
+            ToggleFullscreen();
+        }
+
+        EnsureTarget();
+        return true;
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Borderless window over the whole monitor, or back to the window it was.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Makes the render target match the letterbox of the window's current size.</summary>
+    public void EnsureTarget()
+    {
+        Box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (target.Id != 0 && target.Texture.Width == Box.Width && target.Texture.Height == Box.Height)
+        {
+            return;
+        }
+
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        target = Raylib.LoadRenderTexture(Box.Width, Box.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Copies the finished target into the window between black bars (inside BeginDrawing).</summary>
+    public void Present()
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // Straight copy: the target's alpha (left below 1 by translucent UI) must not blend with the bars' black.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
+        var dest = new Rectangle(Box.X, Box.Y, Box.Width, Box.Height);
+        Raylib.DrawTexturePro(target.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Saves the last finished picture as an opaque PNG; false (logged) when it cannot be written.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"GameWindow.SaveScreenshot {path}: {e.Message}");
+            return false;
+        }
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved)
+        {
+            Log.Error($"GameWindow.SaveScreenshot {path}: could not write the PNG");
+        }
+
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+        {
+            return;
+        }
+
+        if (target.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(target);
+        }
+
+        Raylib.CloseWindow();
+        open = false;
+    }
+}

@@ -1,0 +1,31 @@
+using Roadhold.Desktop.Startup;
+
+namespace Roadhold.Desktop.Tests;
+
+public class StartupTests
+{
+    private static Func<string, string?> Env(params (string Key, string Value)[] vars) =>
+        key => Array.Find(vars, v => v.Key == key).Value;
+
+    [UnixTheory]
+    [InlineData("/flag/dir", "/xdg", "/home/u", "/flag/dir")]
+    [InlineData(null, "/xdg", "/home/u", "/xdg/roadhold")]
+    [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/roadhold")]
+    [InlineData(null, "", "/home/u", "/home/u/.local/share/roadhold")]
+    public void DataFolderPrefersTheFlagThenAnAbsoluteXdgPathThenHome(string? flag, string xdg, string home, string expected)
+    {
+        Assert.Equal(expected, DataFolderLocator.Resolve(flag, Env(("XDG_DATA_HOME", xdg), ("HOME", home))));
+    }
+
+    [Theory]
+    [InlineData(true, null, null, false)]
+    [InlineData(true, "", "", false)]
+    [InlineData(true, ":99", null, true)]
+    [InlineData(true, null, "wayland-0", true)]
+    [InlineData(false, null, null, true)]
+    public void DisplayIsNeededOnlyOnUnixDesktops(bool unix, string? display, string? wayland, bool expected)
+    {
+        var env = Env(("DISPLAY", display!), ("WAYLAND_DISPLAY", wayland!));
+        Assert.Equal(expected, DisplayProbe.HasDisplay(env, unix));
+    }
+}
