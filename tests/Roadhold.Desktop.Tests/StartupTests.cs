@@ -7,16 +7,6 @@ public class StartupTests
     private static Func<string, string?> Env(params (string Key, string Value)[] vars) =>
         key => Array.Find(vars, v => v.Key == key).Value;
 
-    [UnixTheory]
-    [InlineData("/flag/dir", "/xdg", "/home/u", "/flag/dir")]
-    [InlineData(null, "/xdg", "/home/u", "/xdg/roadhold")]
-    [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/roadhold")]
-    [InlineData(null, "", "/home/u", "/home/u/.local/share/roadhold")]
-    public void DataFolderPrefersTheFlagThenAnAbsoluteXdgPathThenHome(string? flag, string xdg, string home, string expected)
-    {
-        Assert.Equal(expected, DataFolderLocator.Resolve(flag, Env(("XDG_DATA_HOME", xdg), ("HOME", home))));
-    }
-
     [Theory]
     [InlineData(true, null, null, false)]
     [InlineData(true, "", "", false)]

@@ -6,7 +6,7 @@ namespace Roadhold.Desktop.Tests;
 public class WindowSmokeTests
 {
     /// <summary>What the smoke run shows after the main scene.</summary>
-    private static readonly string[] SceneArgs = ["--render-check"];
+    private static readonly string[] SceneArgs = ["--scene", "Level_0"];
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 

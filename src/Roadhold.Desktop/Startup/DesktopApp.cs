@@ -1,9 +1,14 @@
 using Roadhold.Desktop.Ads;
+using Roadhold.Desktop.Audio;
 using Roadhold.Desktop.Checks;
 using Roadhold.Desktop.Window;
 using Roadhold.Engine;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Audio.Synth;
 using Roadhold.Game.Content;
+using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Core;
+using Roadhold.Game.Progress;
 
 namespace Roadhold.Desktop.Startup;
 
@@ -34,11 +39,10 @@ public static class DesktopApp
         FileLogSink fileLog;
         try
         {
-            dataFolder = DataFolderLocator.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-            Directory.CreateDirectory(dataFolder);
+            dataFolder = DataFolder.Resolve(options.DataDir);
             fileLog = new FileLogSink(Path.Combine(dataFolder, "roadhold.log"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
             Console.Error.WriteLine("roadhold: cannot use the data folder: " + e.Message);
             return ExitCodes.Failed;
@@ -73,24 +77,18 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Trace($"DesktopApp.Run seed {seed} data {dataFolder}");
         var ads = new OverlayAdPresenter();
-        var world = new World(seed, CreateServices(dataFolder));
+        var services = WorldServices.CreateForDesktop(dataFolder, ServiceSettings.defaults, ads, new SilentAudioBackend());
+        var world = new World(seed, options.Scene != null ? WithScratchPreferences(services) : services);
         GameContent.Boot(world);
         if (options.RenderCheck)
         {
             RenderCheckScene.Load(world);
         }
-
-        if (options.Scene != null && !LevelPreview.Load(world, options.Scene, options.Wave))
+        else if (!ShowLevel(world, options))
         {
             Console.Error.WriteLine($"roadhold: there is no scene named '{options.Scene}'");
             return ExitCodes.BadArguments;
         }
-
-        // Raylib writes its own F12 copy into the working folder it finds at start: make that the
-        // screenshots folder (every path the program uses is absolute by now).
-        var screenshots = ScreenshotFiles.Folder(dataFolder);
-        Directory.CreateDirectory(screenshots);
-        Directory.SetCurrentDirectory(screenshots);
 
         using var window = new GameWindow();
         if (!window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60))
@@ -99,23 +97,44 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var loop = new DesktopLoop(window, world, ads, dataFolder);
+        using var audio = RaylibAudioBackend.TryCreate(SoundSynth.Shared);
+        if (audio != null)
+        {
+            world.Services.Audio = audio;
+        }
+
+        using var loop = new DesktopLoop(window, world, ads, dataFolder, audio);
         loop.Run(options.Frames, options.Screenshot);
         return ExitCodes.Ok;
     }
 
-    // Headless services with the data folder until the file-backed ones are wired in.
-    private static WorldServices CreateServices(string dataFolder)
+    // Until the main menu exists, a plain start shows the level of the stored wave; --scene shows any
+    // registered level laid out for --wave.
+    private static bool ShowLevel(World world, DesktopOptions options)
     {
-        var headless = WorldServices.CreateHeadless();
-        return new WorldServices
+        if (options.Scene != null)
         {
-            Preferences = headless.Preferences,
-            Analytics = headless.Analytics,
-            Ads = headless.Ads,
-            Application = headless.Application,
-            Audio = headless.Audio,
-            DataFolder = dataFolder,
-        };
+            return LevelPreview.Load(world, options.Scene, options.Wave);
+        }
+
+        var store = world.FindWithTag(Constants.Tag_Setting)?.GetComponent<UserSetting>();
+        if (store != null)
+        {
+            LevelPreview.Load(world, store.getLevelSceneName(), store.getUserCurrentWave());
+        }
+
+        return true;
     }
+
+    // Looking at a level for some wave must not change the player's stored progress.
+    private static WorldServices WithScratchPreferences(WorldServices services) => new()
+    {
+        Preferences = new ScratchPreferences(services.Preferences),
+        Analytics = services.Analytics,
+        Ads = services.Ads,
+        Application = services.Application,
+        Audio = services.Audio,
+        DataFolder = services.DataFolder,
+        Settings = services.Settings,
+    };
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Roadhold.Desktop.Ads;
+using Roadhold.Desktop.Audio;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Desktop.UiDrawing;
 using Roadhold.Engine;
@@ -21,6 +22,7 @@ public sealed class DesktopLoop : IDisposable
     private readonly World world;
     private readonly OverlayAdPresenter ads;
     private readonly string dataFolder;
+    private readonly RaylibAudioBackend? audio;
     private readonly InputState overlayInput = new();
     private readonly FontSet fonts;
     private readonly SceneRenderer scene;
@@ -28,12 +30,13 @@ public sealed class DesktopLoop : IDisposable
     private readonly AdOverlayDrawer adDrawer;
     private int f12Count;
 
-    public DesktopLoop(GameWindow window, World world, OverlayAdPresenter ads, string dataFolder)
+    public DesktopLoop(GameWindow window, World world, OverlayAdPresenter ads, string dataFolder, RaylibAudioBackend? audio = null)
     {
         this.window = window;
         this.world = world;
         this.ads = ads;
         this.dataFolder = dataFolder;
+        this.audio = audio;
         fonts = new FontSet();
         var text = new TextPainter(fonts);
         scene = new SceneRenderer();
@@ -59,6 +62,7 @@ public sealed class DesktopLoop : IDisposable
             FeedInput();
             world.Step(dt);
             ads.Update(dt, overlayInput.Pointers);
+            audio?.Update();
             Draw();
             count++;
             if (f12)
