@@ -78,7 +78,7 @@ public static class DesktopApp
         Log.Trace($"DesktopApp.Run seed {seed} data {dataFolder}");
         var ads = new OverlayAdPresenter();
         var services = WorldServices.CreateForDesktop(dataFolder, ServiceSettings.defaults, ads, new SilentAudioBackend());
-        var world = new World(seed, options.Scene != null ? WithScratchPreferences(services) : services);
+        var world = new World(seed, options.Scene != null ? services.WithPreferences(new ScratchPreferences(services.Preferences)) : services);
         GameContent.Boot(world);
         if (options.RenderCheck)
         {
@@ -125,16 +125,4 @@ public static class DesktopApp
 
         return true;
     }
-
-    // Looking at a level for some wave must not change the player's stored progress.
-    private static WorldServices WithScratchPreferences(WorldServices services) => new()
-    {
-        Preferences = new ScratchPreferences(services.Preferences),
-        Analytics = services.Analytics,
-        Ads = services.Ads,
-        Application = services.Application,
-        Audio = services.Audio,
-        DataFolder = services.DataFolder,
-        Settings = services.Settings,
-    };
 }

@@ -124,21 +124,7 @@ public sealed class JsonFilePreferences : IPreferences
         return null;
     }
 
-    private T Read<T>(string key, T defaultValue)
-    {
-        if (!values.TryGetValue(key, out var v))
-        {
-            return defaultValue;
-        }
-
-        if (v is T t)
-        {
-            return t;
-        }
-
-        Log.Warn($"Preference '{key}' holds a {v.GetType().Name}, not a {typeof(T).Name}; reading the default");
-        return defaultValue;
-    }
+    private T Read<T>(string key, T defaultValue) => PreferenceValues.Read(values, key, defaultValue);
 
     private void Write(string key, object value)
     {

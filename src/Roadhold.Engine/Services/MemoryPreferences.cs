@@ -29,19 +29,5 @@ public sealed class MemoryPreferences : IPreferences
 
     public void Save() => SaveCount++;
 
-    private T Read<T>(string key, T defaultValue)
-    {
-        if (!values.TryGetValue(key, out var v))
-        {
-            return defaultValue;
-        }
-
-        if (v is T t)
-        {
-            return t;
-        }
-
-        Log.Warn($"Preference '{key}' holds a {v.GetType().Name}, not a {typeof(T).Name}; reading the default");
-        return defaultValue;
-    }
+    private T Read<T>(string key, T defaultValue) => PreferenceValues.Read(values, key, defaultValue);
 }

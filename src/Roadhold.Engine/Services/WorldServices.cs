@@ -19,14 +19,26 @@ public sealed class WorldServices
     /// <summary>Settings a player or developer supplies (for example the advert service's game id).</summary>
     public Dictionary<string, string> Settings { get; init; } = new(StringComparer.Ordinal);
 
-    /// <summary>In-memory services for tests and headless runs.</summary>
-    public static WorldServices CreateHeadless() => new()
+    /// <summary>In-memory services for tests and headless runs, over the given preferences when there are some.</summary>
+    public static WorldServices CreateHeadless(IPreferences? preferences = null) => new()
     {
-        Preferences = new MemoryPreferences(),
+        Preferences = preferences ?? new MemoryPreferences(),
         Analytics = new MemoryAnalytics(),
         Ads = new NoAds(),
         Application = new RecordingApplication(),
         Audio = new SilentAudioBackend(),
+    };
+
+    /// <summary>The same services over other preferences.</summary>
+    public WorldServices WithPreferences(IPreferences preferences) => new()
+    {
+        Preferences = preferences,
+        Analytics = Analytics,
+        Ads = Ads,
+        Application = Application,
+        Audio = Audio,
+        DataFolder = DataFolder,
+        Settings = Settings,
     };
 
     /// <summary>

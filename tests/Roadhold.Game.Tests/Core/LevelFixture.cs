@@ -69,15 +69,7 @@ internal sealed class LevelFixture
         MapConfigSelector.mapConfig = null;
         var preferences = new MemoryPreferences();
         preferences.SetInt(UserSetting.Key_user_currentWave, storedWave);
-        var headless = WorldServices.CreateHeadless();
-        var world = new World(7, new WorldServices
-        {
-            Preferences = preferences,
-            Analytics = headless.Analytics,
-            Ads = headless.Ads,
-            Application = headless.Application,
-            Audio = headless.Audio,
-        });
+        var world = new World(7, WorldServices.CreateHeadless(preferences));
         GameTemplates.Register(world);
         LevelScenes.Register(world);
         if (extraLevel != null)

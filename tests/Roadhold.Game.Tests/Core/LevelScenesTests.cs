@@ -22,15 +22,6 @@ public class LevelScenesTests
     }
 
     [Theory]
-    [InlineData(0, "Level_0")]
-    [InlineData(2, "Level_0")]
-    [InlineData(3, "Level_1")]
-    [InlineData(44, "Level_14")]
-    [InlineData(45, "Level_0")]
-    [InlineData(100, "Level_3")]
-    public void WavesShareScenesInACycleOf45(int wave, string scene) => Assert.Equal(scene, LevelScenes.NameForWave(wave));
-
-    [Theory]
     [MemberData(nameof(Indices))]
     public void EachSceneCarriesWhatTheLevelNeeds(int index)
     {

@@ -68,15 +68,7 @@ public class MainSceneSettingsTests
 
     private static World Boot(IPreferences prefs)
     {
-        var headless = WorldServices.CreateHeadless();
-        var world = new World(3, new WorldServices
-        {
-            Preferences = prefs,
-            Analytics = headless.Analytics,
-            Ads = headless.Ads,
-            Application = headless.Application,
-            Audio = headless.Audio,
-        });
+        var world = new World(3, WorldServices.CreateHeadless(prefs));
         GameContent.Boot(world);
         world.Step(0.02f);
         return world;

@@ -27,15 +27,7 @@ internal sealed class SettingWorld
         GameManager.gameStatus = GameStatus.Sleep;
         GameManager.gameRunnigTime = 0;
         GameManager.currentWave = 0;
-        var headless = WorldServices.CreateHeadless();
-        var services = new WorldServices
-        {
-            Preferences = preferences ?? new MemoryPreferences(),
-            Analytics = new MemoryAnalytics(),
-            Ads = headless.Ads,
-            Application = headless.Application,
-            Audio = headless.Audio,
-        };
+        var services = WorldServices.CreateHeadless(preferences ?? new MemoryPreferences());
         var world = new World(seed, services);
         world.Scenes.Register("Fixture", build);
         var scene = world.Scenes.Load("Fixture")!;

@@ -7,12 +7,8 @@ namespace Roadhold.Game.Content.Scenes;
 public static class LevelScenes
 {
     public const int Count = 15;
-    public const int WavesPerScene = 3;
 
     public static string NameOf(int index) => "Level_" + index.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The level scene of a wave: "Level_" followed by (wave / 3) mod 15.</summary>
-    public static string NameForWave(int wave) => NameOf(wave / WavesPerScene % Count);
 
     public static void Register(World world)
     {
