@@ -36,9 +36,6 @@ public partial class UserSetting : Component
     public const string Key_game_boot_count = "GameBootCount";
     public const string Key_privacy_policy_accept = "privacy-policy-accept";
 
-    // The store's own copy of the settings key it seeds at the first start (read by AppSetting).
-    private const string KeyShadowOn = "ShadowOn";
-
     private Dictionary<string, int> intCache = new(StringComparer.Ordinal);
     private Dictionary<string, string> stringCache = new(StringComparer.Ordinal);
     private IPreferences? preferences;
@@ -87,7 +84,7 @@ public partial class UserSetting : Component
         {
             saveIntValue(Key_user_money, 50000);
             saveIntValue(Key_user_money_crystal, 100);
-            saveIntValue(KeyShadowOn, 1);
+            saveIntValue(AppSetting.Key_shadow_on, 1);
         }
 
         saveIntValue(Key_game_boot_count, n + 1);
