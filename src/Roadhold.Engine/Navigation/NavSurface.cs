@@ -24,20 +24,23 @@ public sealed class NavSurface : Component
     public bool SamplePosition(Vector3 point, float maxDistance, out Vector3 hit)
     {
         hit = default;
-        var best = float.MaxValue;
+        var found = false;
+        var best = float.PositiveInfinity;
         var y = Height;
         for (var i = 0; i < Areas.Count; i++)
         {
             var p = Areas[i].Clamp(point.X, point.Z, y);
             var d = Vector3.DistanceSquared(p, point);
-            if (d < best)
+            if (!found || d < best)
             {
+                found = true;
                 best = d;
                 hit = p;
             }
         }
 
-        return best <= maxDistance * maxDistance;
+        // A surface without areas has no point to offer, however wide the radius.
+        return found && best <= maxDistance * maxDistance;
     }
 
     /// <summary>The nearest walkable point over every active surface of the world, as <see cref="SamplePosition(Vector3, float, out Vector3)"/>.</summary>

@@ -45,6 +45,16 @@ public class NavSurfaceTests
     }
 
     [Fact]
+    public void ASurfaceWithoutAreasOffersNoPointEvenToAnUnboundedRadius()
+    {
+        var world = WithSurfaces((0f, []), (0f, [new NavRect(50, 0, 51, 1)]));
+
+        Assert.False(world.FindComponents<NavSurface>()[0].SamplePosition(new Vector3(1, 0, 0), float.MaxValue, out _));
+        Assert.True(NavSurface.SamplePosition(world, new Vector3(1, 0, 0), float.PositiveInfinity, out var hit));
+        Assert.Equal(new Vector3(50, 0, 0), hit);
+    }
+
+    [Fact]
     public void HeightCountsInTheDistance()
     {
         var world = WithSurfaces((0f, [new NavRect(-1, -1, 1, 1)]));

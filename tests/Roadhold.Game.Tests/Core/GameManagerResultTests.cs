@@ -1,5 +1,7 @@
+using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Core;
@@ -172,9 +174,19 @@ public class GameManagerResultTests
         }
 
         Note();
-        f.Run(duration: 5, winWait: 0.5f);
+        f.LoadLevel();
+        Note();
+        f.Durations.winWaitDuration = 0.5f;
+        f.Game.onLevelReady();
+        Note();
+        var vehicle = f.Pool.from(UserSetting.Default_user_vehicle).GetComponent<UnitVehicle>()!;
+        vehicle.fromPool(Vector3.Zero);
+        f.Players.playerVehicle = vehicle;
+        GameManager.gameRunnigTime = 42f;
+        f.Game.startGame();
+        Note();
+        f.Game.currentWaveDuration = 5;
         Assert.Equal(0f, GameManager.gameRunnigTime);
-        Assert.Equal(GameStatus.Running, GameManager.gameStatus);
         Assert.NotNull(f.Game.powerupControllerFury);
         for (var i = 0; i < 40; i++)
         {
@@ -185,8 +197,8 @@ public class GameManagerResultTests
         f.Game.onLevelSceneUnloaded(true);
         Note();
 
-        Assert.Equal([GameStatus.Sleep, GameStatus.Running, GameStatus.WinWait, GameStatus.Win, GameStatus.Sleep], seen);
-        Assert.Equal(["win", "finish 1 stored wave 8"], f.Results);
+        Assert.Equal([GameStatus.Sleep, GameStatus.Loaded, GameStatus.Ready, GameStatus.Running, GameStatus.WinWait, GameStatus.Win, GameStatus.Sleep], seen);
+        Assert.Equal(["start", "win", "finish 1 stored wave 8"], f.Results);
         Assert.Equal(7, GameManager.currentWave);
         Assert.Equal(8, f.User.getUserCurrentWave());
     }
