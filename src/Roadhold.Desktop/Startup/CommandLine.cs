@@ -5,9 +5,10 @@ namespace Roadhold.Desktop.Startup;
 /// <summary>Parses the program's flags. An unknown flag or a bad value is an error, never ignored.</summary>
 public static class CommandLine
 {
-    public const int MinWidth = 320;
+    /// <summary>The window's own minimum: a smaller size asked for would not be honoured.</summary>
+    public const int MinWidth = Window.GameWindow.MinWidth;
 
-    public const int MinHeight = 180;
+    public const int MinHeight = Window.GameWindow.MinHeight;
 
     public const string Usage = """
         Usage: roadhold [options]

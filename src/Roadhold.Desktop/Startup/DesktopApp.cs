@@ -90,6 +90,12 @@ public static class DesktopApp
             return ExitCodes.BadArguments;
         }
 
+        // Raylib writes its own F12 copy into the working folder it finds when the window opens: make
+        // that the screenshots folder, where the loop removes it (every path in use is absolute by now).
+        var screenshots = ScreenshotFiles.Folder(dataFolder);
+        Directory.CreateDirectory(screenshots);
+        Directory.SetCurrentDirectory(screenshots);
+
         using var window = new GameWindow();
         if (!window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60))
         {

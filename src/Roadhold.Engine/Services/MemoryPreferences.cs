@@ -19,7 +19,12 @@ public sealed class MemoryPreferences : IPreferences
 
     public void SetFloat(string key, float value) => values[key] = value;
 
-    public void SetString(string key, string value) => values[key] = value;
+    public void SetString(string key, string value)
+    {
+        // As the file store: a null would only fail later, at a read far from the bad write.
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 

@@ -64,15 +64,49 @@ public sealed class WorldServices
         };
     }
 
-    /// <summary>An advert service that is never ready and fails every show.</summary>
-    private sealed class NoAds : IAdService
+    /// <summary>
+    /// An advert service that is never ready and fails every show. Like the real service it answers on the
+    /// next frame pump, never inside Show, so code tested against it meets the same order of events.
+    /// </summary>
+    private sealed class NoAds : IAdService, IFramePumped
     {
+        private readonly List<Action<ShowResult>> due = [];
+        private readonly List<Action<ShowResult>> delivering = [];
+
         public bool IsInitialized { get; private set; }
 
         public void Initialize(string gameId, bool testMode) => IsInitialized = true;
 
         public bool IsReady(string placementId) => false;
 
-        public void Show(string placementId, Action<ShowResult> onResult) => onResult(ShowResult.Failed);
+        public void Show(string placementId, Action<ShowResult> onResult)
+        {
+            ArgumentNullException.ThrowIfNull(onResult);
+            due.Add(onResult);
+        }
+
+        public void Pump(float unscaledDeltaTime)
+        {
+            if (due.Count == 0)
+            {
+                return;
+            }
+
+            delivering.AddRange(due);
+            due.Clear();
+            foreach (var callback in delivering)
+            {
+                try
+                {
+                    callback(ShowResult.Failed);
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"NoAds result callback threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                }
+            }
+
+            delivering.Clear();
+        }
     }
 }

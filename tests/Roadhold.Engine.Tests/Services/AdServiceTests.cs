@@ -89,6 +89,23 @@ public class AdServiceTests
     }
 
     [Fact]
+    public void TheHeadlessDefaultFailsOnTheNextFrameNotInsideShow()
+    {
+        var world = new World(1);
+        var ads = world.Services.Ads;
+        var results = new List<ShowResult>();
+        ads.Initialize("1234567", testMode: true);
+
+        Assert.False(ads.IsReady("rewardedVideo"));
+        ads.Show("rewardedVideo", results.Add);
+        Assert.Empty(results);
+        world.Step(0.02f);
+        world.Step(0.02f);
+
+        Assert.Equal([ShowResult.Failed], results);
+    }
+
+    [Fact]
     public void ThrowingCallbackIsLoggedAndLaterAdvertsStillWork()
     {
         var (world, ads) = WorldWith(new HeadlessAdPresenter(ShowResult.Finished));
