@@ -53,26 +53,26 @@ public sealed class ModelCollector
     {
         switch (shape)
         {
-            case PrimitiveShape.Box:
-                batches.Add(MeshKind.Box, Matrix4x4.CreateScale(size) * place, color, casts);
-                break;
-            case PrimitiveShape.Sphere:
-                batches.Add(MeshKind.Sphere, Matrix4x4.CreateScale(size) * place, color, casts);
-                break;
-            case PrimitiveShape.Cylinder:
-                batches.Add(MeshKind.Cylinder, Matrix4x4.CreateScale(size) * place, color, casts);
-                break;
-            case PrimitiveShape.Cone:
-                batches.Add(MeshKind.Cone, Matrix4x4.CreateScale(size) * place, color, casts);
-                break;
             case PrimitiveShape.Plane:
                 batches.Add(MeshKind.Plane, Matrix4x4.CreateScale(size.X, 1f, size.Z) * place, color, casts);
                 break;
             case PrimitiveShape.Capsule:
                 AddCapsule(batches, size, place, color, casts);
                 break;
+            default:
+                batches.Add(SolidMesh(shape), Matrix4x4.CreateScale(size) * place, color, casts);
+                break;
         }
     }
+
+    // Box, sphere, cylinder and cone are unit meshes scaled by the part's full size.
+    private static MeshKind SolidMesh(PrimitiveShape shape) => shape switch
+    {
+        PrimitiveShape.Sphere => MeshKind.Sphere,
+        PrimitiveShape.Cylinder => MeshKind.Cylinder,
+        PrimitiveShape.Cone => MeshKind.Cone,
+        _ => MeshKind.Box,
+    };
 
     public static Color Multiply(Color a, Color b) =>
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
