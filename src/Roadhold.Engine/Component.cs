@@ -82,6 +82,29 @@ public abstract class Component
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false, List<T>? results = null)
         where T : class => Owner!.GetComponentsInChildren(includeInactive, results);
 
+    /// <summary>
+    /// The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>.
+    /// When there is none, logs one error naming the tag, the type and this component, then ends the calling
+    /// callback (the host catches the throw quietly), so a start without its peers stops right there.
+    /// </summary>
+    protected T RequirePeer<T>(string tag)
+        where T : class
+    {
+        var found = FindPeer<T>(tag);
+        if (found != null)
+        {
+            return found;
+        }
+
+        var message = $"{GetType().Name} needs a {typeof(T).Name} on the object tagged \"{tag}\"; none found";
+        Log.Error($"{message}");
+        throw new MissingPeerException(message);
+    }
+
+    /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>, or null.</summary>
+    protected T? FindPeer<T>(string tag)
+        where T : class => World.FindWithTag(tag)?.GetComponent<T>();
+
     /// <summary>Starts a timed routine; its first step runs now. On an inactive or dormant object nothing runs (a warning is logged).</summary>
     public Routine StartRoutine(IEnumerator routine) =>
         Owner?.World is { } world ? world.Routines.Start(this, routine) : RoutineRunner.NotStarted(this, routine);

@@ -57,6 +57,12 @@ public sealed partial class World
     /// <summary>Logs an exception thrown by a callback as an error naming the component type and the callback.</summary>
     public static void ReportException(Component? component, string callback, Exception e)
     {
+        if (e is MissingPeerException)
+        {
+            // Already logged where the peer was looked up.
+            return;
+        }
+
         var type = component?.GetType().Name ?? "(none)";
         Log.Error($"{type}.{callback} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
