@@ -1,4 +1,7 @@
-namespace Roadhold.Engine.Audio.Synth;
+using Roadhold.Engine.Audio;
+using Roadhold.Engine.Audio.Synth;
+
+namespace Roadhold.Game.Content.Audio;
 
 /// <summary>
 /// The game's music: short loops of chords, bass, arpeggio and soft drums. Tempos are chosen so a

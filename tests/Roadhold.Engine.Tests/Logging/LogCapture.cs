@@ -1,4 +1,4 @@
-namespace Roadhold.Engine.Tests.Core;
+namespace Roadhold.Engine.Tests.Logging;
 
 /// <summary>Collects log lines for one test and puts the level back afterwards.</summary>
 internal sealed class LogCapture : IDisposable

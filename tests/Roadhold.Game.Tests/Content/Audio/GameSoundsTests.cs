@@ -1,10 +1,13 @@
 using Roadhold.Engine.Audio;
-using Roadhold.Engine.Audio.Synth;
+using Roadhold.Game.Content.Audio;
 
-namespace Roadhold.Engine.Tests.Audio;
+namespace Roadhold.Game.Tests.Content.Audio;
 
-public class SoundSynthTests
+public class GameSoundsTests
 {
+    // Built once for the class: synthesis is the slow part, and every test only reads the clips.
+    private static readonly AudioClipLibrary Library = GameSounds.CreateLibrary();
+
     public static TheoryData<string> EffectIds => [.. SoundIds.Effects];
 
     public static TheoryData<string> LoopIds => [.. SoundIds.Loops];
@@ -17,10 +20,10 @@ public class SoundSynthTests
     [MemberData(nameof(LoopIds))]
     public void EveryClipIsAudibleAndWithinRange(string id)
     {
-        var clip = SoundSynth.Shared.Get(id)!;
+        var clip = Library.Get(id)!;
 
         Assert.Equal(id, clip.Id);
-        Assert.Equal(SoundSynth.SampleRate, clip.SampleRate);
+        Assert.Equal(GameSounds.SampleRate, clip.SampleRate);
         var sum = 0.0;
         foreach (var s in clip.Samples)
         {
@@ -35,7 +38,7 @@ public class SoundSynthTests
     [MemberData(nameof(EffectIds))]
     public void EffectsStartAndEndOnZero(string id)
     {
-        var clip = SoundSynth.Shared.Get(id)!;
+        var clip = Library.Get(id)!;
         var s = clip.Samples;
 
         Assert.False(clip.IsLooping);
@@ -50,7 +53,7 @@ public class SoundSynthTests
     [MemberData(nameof(LoopIds))]
     public void LoopsRunIntoTheirStartWithoutAJump(string id)
     {
-        var clip = SoundSynth.Shared.Get(id)!;
+        var clip = Library.Get(id)!;
         var s = clip.Samples;
         var n = s.Length;
 
@@ -75,22 +78,22 @@ public class SoundSynthTests
     [Theory]
     [MemberData(nameof(MusicIds))]
     public void MusicLoopsLastAFewSeconds(string id) =>
-        Assert.InRange(SoundSynth.Shared.Get(id)!.Length, 4f, 8f);
+        Assert.InRange(Library.Get(id)!.Length, 4f, 8f);
 
     [Fact]
     public void TheSameClipsComeOutEveryTime()
     {
-        var again = SoundSynth.CreateLibrary();
+        var again = GameSounds.CreateLibrary();
 
         Assert.Equal(SoundIds.Effects.Count + SoundIds.Loops.Count, again.Count);
-        foreach (var clip in SoundSynth.Shared.Clips)
+        foreach (var clip in Library.Clips)
         {
             Assert.True(clip.Samples.SequenceEqual(again.Get(clip.Id)!.Samples), $"{clip.Id} differs between runs");
         }
     }
 
     [Fact]
-    public void AnUnknownIdMakesNoClip() => Assert.Null(SoundSynth.Create("kazoo"));
+    public void AnUnknownIdMakesNoClip() => Assert.Null(GameSounds.Create("kazoo"));
 
     private static float MaxAbs(ReadOnlySpan<float> s)
     {

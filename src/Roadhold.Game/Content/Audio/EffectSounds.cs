@@ -1,4 +1,7 @@
-namespace Roadhold.Engine.Audio.Synth;
+using Roadhold.Engine.Audio;
+using Roadhold.Engine.Audio.Synth;
+
+namespace Roadhold.Game.Content.Audio;
 
 /// <summary>
 /// The short sound effects. Each is mixed on a plain buffer, then eased in and out at its very
@@ -44,7 +47,7 @@ internal static class EffectSounds
     {
         var b = new SampleBuffer(Samples(sr, 0.35f), sr, circular: false);
         Instruments.Sweep(b, 0, 220f, 660f, 0.14f, new Envelope(0.01f, 0.2f, 0.6f, 0.05f), Wavetable.Triangle, 0.5f);
-        NoiseBurst(b, 0, 0.18f, 900f, 0.08f, 0.35f, new Noise(101));
+        Instruments.NoiseBurst(b, 0, 0.18f, 900f, 0.08f, 0.35f, new Noise(101));
         Instruments.Sweep(b, At(sr, 0.15f), 900f, 500f, 0.01f, new Envelope(0.001f, 0.02f, 0f, 0.06f), Wavetable.Sine, 0.6f);
         return Finish(b, SoundIds.UseUnit, 0.75f);
     }
@@ -87,7 +90,7 @@ internal static class EffectSounds
     {
         var b = new SampleBuffer(Samples(sr, 0.25f), sr, circular: false);
         Instruments.Sweep(b, 0, 150f, 55f, 0.03f, new Envelope(0.001f, 0.06f, 0f, 0.12f), Wavetable.Sine, 0.9f);
-        NoiseBurst(b, 0, 0.001f, 2500f, 0.03f, 0.6f, new Noise(202));
+        Instruments.NoiseBurst(b, 0, 0.001f, 2500f, 0.03f, 0.6f, new Noise(202));
         return Finish(b, SoundIds.Hit, 0.85f);
     }
 
@@ -115,24 +118,10 @@ internal static class EffectSounds
     {
         var b = new SampleBuffer(Samples(sr, 0.4f), sr, circular: false);
         var noise = new Noise(404);
-        NoiseBurst(b, 0, 0.001f, 9000f, 0.015f, 1f, noise);
-        NoiseBurst(b, 0, 0.002f, 1800f, 0.09f, 0.7f, noise);
+        Instruments.NoiseBurst(b, 0, 0.001f, 9000f, 0.015f, 1f, noise);
+        Instruments.NoiseBurst(b, 0, 0.002f, 1800f, 0.09f, 0.7f, noise);
         Instruments.Sweep(b, 0, 180f, 60f, 0.02f, new Envelope(0.001f, 0.04f, 0f, 0.1f), Wavetable.Sine, 0.6f);
         return Finish(b, SoundIds.Gunshot, 0.9f);
-    }
-
-    /// <summary>Low-passed noise: eased in over <paramref name="attack"/>, then decaying with time constant <paramref name="decay"/>.</summary>
-    internal static void NoiseBurst(SampleBuffer b, int start, float attack, float cutoff, float decay, float gain, Noise noise)
-    {
-        var sr = b.SampleRate;
-        var n = (int)((attack + (decay * 7f)) * sr);
-        var filter = new OnePole(cutoff, sr);
-        for (var i = 0; i < n; i++)
-        {
-            var t = (float)i / sr;
-            var env = Envelope.Ease(t / attack) * MathF.Exp(-Math.Max(0, t - attack) / decay) * Drums.Edge(i, n, sr);
-            b.Add(start + i, filter.Low(noise.Next()) * env * gain);
-        }
     }
 
     private static int Samples(int sr, float seconds) => (int)(seconds * sr);

@@ -1,6 +1,6 @@
-namespace Roadhold.Engine.Audio;
+namespace Roadhold.Game.Content.Audio;
 
-/// <summary>Ids of the clips the synthesiser makes, so code names a sound instead of spelling a string.</summary>
+/// <summary>Ids of the game's clips, so code names a sound instead of spelling a string.</summary>
 public static class SoundIds
 {
     public const string Button = "button";

@@ -1,4 +1,7 @@
-namespace Roadhold.Engine.Audio.Synth;
+using Roadhold.Engine.Audio;
+using Roadhold.Engine.Audio.Synth;
+
+namespace Roadhold.Game.Content.Audio;
 
 /// <summary>
 /// One second of rotor: twelve blade thumps on a circular buffer, a turbine whine and a tail-rotor
@@ -15,7 +18,7 @@ internal static class HelicopterLoop
         {
             var start = (int)Math.Round((double)k * sr / Blades);
             var gain = k % 2 == 0 ? 1f : 0.8f;
-            EffectSounds.NoiseBurst(b, start, 0.002f, 500f, 0.03f, gain, noise);
+            Instruments.NoiseBurst(b, start, 0.002f, 500f, 0.03f, gain, noise);
             Instruments.Sweep(b, start, 85f, 70f, 0.02f, new Envelope(0.002f, 0.025f, 0f, 0.08f), Wavetable.Sine, 0.5f * gain);
         }
 
