@@ -65,7 +65,7 @@ public sealed class AdService : IAdService, IFramePumped
         }
         catch (Exception e)
         {
-            Log.Error($"AdService Show '{placementId}': the presenter threw {e.GetType().Name}: {e.Message}");
+            Log.Exception($"AdService Show '{placementId}': the presenter", e);
             once.Report(ShowResult.Failed);
         }
     }
@@ -81,7 +81,7 @@ public sealed class AdService : IAdService, IFramePumped
             }
             catch (Exception e)
             {
-                Log.Error($"{presenter.GetType().Name}.Pump threw {e.GetType().Name}: {e.Message}");
+                Log.Exception($"{presenter.GetType().Name}.Pump", e);
             }
         }
 
@@ -104,7 +104,7 @@ public sealed class AdService : IAdService, IFramePumped
             }
             catch (Exception e)
             {
-                Log.Error($"AdService result callback ({result}) threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"AdService result callback ({result})", e);
             }
         }
 

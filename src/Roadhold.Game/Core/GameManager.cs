@@ -2,7 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.Units;
-using Roadhold.Game.Waves;
+using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Core;
 
