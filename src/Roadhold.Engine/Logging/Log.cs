@@ -118,9 +118,9 @@ public static partial class Log
             {
                 sink.Write(level, message);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                // A full disk must not take the game down with it.
+                // A full disk, or a sink closed at shutdown, must not take the game down with it.
             }
         }
     }

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Logging;
+
 namespace Roadhold.Engine.Services;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class AdService : IAdService, IFramePumped
         GameId = gameId;
         TestMode = testMode;
         IsInitialized = true;
-        Log.Trace($"AdService Initialize gameId : {gameId}, testMode : {testMode}");
+        Log.Trace($"AdService Initialize gameId : {LogText.Short(gameId)}, testMode : {testMode}");
     }
 
     public bool IsReady(string placementId) => IsInitialized && AdvertsAvailable() && !presenter.IsShowing;
@@ -51,7 +53,7 @@ public sealed class AdService : IAdService, IFramePumped
         ArgumentNullException.ThrowIfNull(onResult);
         if (!IsReady(placementId))
         {
-            Log.Warn($"AdService Show '{placementId}': not ready, reporting Failed");
+            Log.Warn($"AdService Show '{LogText.Short(placementId)}': not ready, reporting Failed");
             Enqueue(onResult, ShowResult.Failed);
             return;
         }
@@ -132,7 +134,7 @@ public sealed class AdService : IAdService, IFramePumped
         if (warnedSetting != text)
         {
             warnedSetting = text;
-            Log.Warn($"Setting '{AvailableSetting}' = '{text}' is neither true nor false; adverts are off");
+            Log.Warn($"Setting '{AvailableSetting}' = '{LogText.Short(text)}' is neither true nor false; adverts are off");
         }
 
         return false;
