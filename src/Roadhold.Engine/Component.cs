@@ -104,22 +104,19 @@ public abstract class Component
     /// callback (the host catches the throw quietly), so a start without its peers stops right there.
     /// </summary>
     protected T RequirePeer<T>(string tag)
-        where T : class
-    {
-        var found = FindPeer<T>(tag);
-        if (found != null)
-        {
-            return found;
-        }
-
-        var message = $"{GetType().Name} needs a {typeof(T).Name} on the object tagged \"{tag}\"; none found";
-        Log.Error($"{message}");
-        throw new MissingPeerException(message);
-    }
+        where T : class => FindPeer<T>(tag) ?? throw MissingPeer<T>(tag, "on");
 
     /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>, or null.</summary>
     protected T? FindPeer<T>(string tag)
         where T : class => World.FindWithTag(tag)?.GetComponent<T>();
+
+    /// <summary>As <see cref="RequirePeer{T}"/>, but the component may sit on the tagged object or any of its children.</summary>
+    protected T RequirePeerInChildren<T>(string tag, bool includeInactive = false)
+        where T : class => FindPeerInChildren<T>(tag, includeInactive) ?? throw MissingPeer<T>(tag, "under");
+
+    /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/> or its children, or null.</summary>
+    protected T? FindPeerInChildren<T>(string tag, bool includeInactive = false)
+        where T : class => World.FindWithTag(tag)?.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>
     /// Starts a timed routine; its first step runs now, later ones in the routine phase of the frame (the
@@ -134,6 +131,13 @@ public abstract class Component
     public void StopAllRoutines() => Owner?.World?.Routines.StopAll(this);
 
     internal void CallAwake() => Awake();
+
+    private MissingPeerException MissingPeer<T>(string tag, string where)
+    {
+        var message = $"{GetType().Name} needs a {typeof(T).Name} {where} the object tagged \"{tag}\"; none found";
+        Log.Error($"{message}");
+        return new MissingPeerException(message);
+    }
 
     internal void CallOnEnable() => OnEnable();
 
