@@ -53,6 +53,5 @@ public class MapConfigSelector : Component
         }
     }
 
-    protected override void Start() =>
-        userSetting = World.FindWithTag(Constants.Tag_Setting)!.GetComponent<UserSetting>();
+    protected override void Start() => userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
 }

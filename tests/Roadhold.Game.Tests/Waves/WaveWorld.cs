@@ -45,8 +45,8 @@ internal sealed class WaveWorld : IDisposable
         Tap = spawner.GetComponent<TapSpawner>()!;
         Pool = world.FindWithTag(Constants.Tag_Pool)!.GetComponent<PrefabPool>()!;
         Players = world.FindWithTag(Constants.Tag_Manager)!.GetComponent<PlayerUnitManager>()!;
-        level = Roadhold.Engine.Log.Level;
-        Roadhold.Engine.Log.AddSink(Log);
+        level = Roadhold.Engine.Logging.Log.Level;
+        Roadhold.Engine.Logging.Log.AddSink(Log);
     }
 
     public World World { get; }
@@ -132,7 +132,7 @@ internal sealed class WaveWorld : IDisposable
         var w = new WaveWorld(world);
         if (trace)
         {
-            Roadhold.Engine.Log.Level = LogLevel.Trace;
+            Roadhold.Engine.Logging.Log.Level = LogLevel.Trace;
         }
 
         return w;
@@ -140,8 +140,8 @@ internal sealed class WaveWorld : IDisposable
 
     public void Dispose()
     {
-        Roadhold.Engine.Log.RemoveSink(Log);
-        Roadhold.Engine.Log.Level = level;
+        Roadhold.Engine.Logging.Log.RemoveSink(Log);
+        Roadhold.Engine.Logging.Log.Level = level;
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
-using Roadhold.Game.Waves;
+using Roadhold.Game.Waves.Powerups;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Content.Scenes;
