@@ -62,29 +62,4 @@ public abstract class EnemySpawner : Spawner
 
         return unit;
     }
-
-    /// <summary>
-    /// Places every queued id, oldest first, with no budget, then empties the queue. An id that cannot be
-    /// placed is dropped with an error; the rest still come.
-    /// </summary>
-    protected void placeAll(List<string> queue, List<UnitBase> result, bool endRushMode)
-    {
-        foreach (var id in queue)
-        {
-            var unit = placeAtSpawnPoint(id);
-            if (unit == null)
-            {
-                continue;
-            }
-
-            if (endRushMode && unit is UnitZombie zombie)
-            {
-                zombie.setEndRushMode();
-            }
-
-            result.Add(unit);
-        }
-
-        queue.Clear();
-    }
 }

@@ -126,15 +126,11 @@ public abstract partial class ZombieSpawnStrategy : Component
 
     public virtual bool checkHulk()
     {
-        if (!hulkEnabled || nextHulkDelay > GameManager.gameRunnigTime - lastHulkTime)
+        if (!hulkEnabled || !takeSpecial(ref nextHulkDelay, ref lastHulkTime, hulkIntervalRange))
         {
             return false;
         }
 
-        var clock = GameManager.gameRunnigTime;
-        nextHulkDelay = randomIn(hulkIntervalRange);
-        lastHulkTime = clock;
-        lastSpawnTime = clock;
         var id = pickSpecial(hulkSingleIds, hulkDualChargeIds, "hulk single", "hulk dual charge");
         if (id == null)
         {
@@ -148,15 +144,11 @@ public abstract partial class ZombieSpawnStrategy : Component
 
     public virtual bool checkTank()
     {
-        if (!tankEnabled || nextTankDelay > GameManager.gameRunnigTime - lastTankTime)
+        if (!tankEnabled || !takeSpecial(ref nextTankDelay, ref lastTankTime, tankIntervalRange))
         {
             return false;
         }
 
-        var clock = GameManager.gameRunnigTime;
-        nextTankDelay = randomIn(tankIntervalRange);
-        lastTankTime = clock;
-        lastSpawnTime = clock;
         var id = pickSpecial(tankSingleIds, tankDualChargeIds, "tank single", "tank dual charge");
         if (id == null)
         {
@@ -188,6 +180,21 @@ public abstract partial class ZombieSpawnStrategy : Component
 
     /// <summary>A uniform float between the ends of the range, both included.</summary>
     protected float randomIn(Vector2 range) => World.Random.Range(range.X, range.Y);
+
+    /// <summary>When a special timer is due: re-arms it and restarts the normal timer from now.</summary>
+    private bool takeSpecial(ref float nextDelay, ref float lastTime, Vector2 range)
+    {
+        var clock = GameManager.gameRunnigTime;
+        if (nextDelay > clock - lastTime)
+        {
+            return false;
+        }
+
+        nextDelay = randomIn(range);
+        lastTime = clock;
+        lastSpawnTime = clock;
+        return true;
+    }
 
     /// <summary>r &lt; 0.7 picks a single, otherwise a dual-charge id.</summary>
     private string? pickSpecial(string[] single, string[] dual, string singleName, string dualName)
