@@ -6,7 +6,7 @@ namespace Roadhold.Engine;
 /// <summary>
 /// The host: owns the scenes, the live objects and components, time, routines, randomness and services,
 /// and runs exactly one frame per <see cref="Step"/>. One thread.
-/// Frame: starts, fixed steps, updates, routines, delayed destroys and scene operations; structural
+/// Frame: starts, UI input, fixed steps, updates, routines, delayed destroys and scene operations; structural
 /// changes (destroys, list compaction) are applied between these phases. Loops run over snapshots in
 /// creation order, so a component made or activated during a frame first starts and updates next frame.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed partial class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Services = services ?? WorldServices.CreateHeadless();
+        EventSystem = new UIEventSystem(this);
         systems.Add(new ServicesPump());
     }
 
@@ -46,6 +47,12 @@ public sealed partial class World
 
     /// <summary>Pointer and key events of this frame, fed by the platform before each step.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>Hands the frame's pointers to the UI widgets, once per frame before the fixed steps and updates.</summary>
+    public UIEventSystem EventSystem { get; }
+
+    /// <summary>Which model each model-drawn icon id shows; the game fills it, the desktop reads it.</summary>
+    public IconRegistry Icons { get; } = new();
 
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
