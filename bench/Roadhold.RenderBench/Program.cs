@@ -3,7 +3,7 @@ using System.Globalization;
 using Raylib_cs;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Desktop.Window;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 using Roadhold.RenderBench;
 
 // Frame time of the game's renderer against a bare raylib loop drawing the same primitives.

@@ -115,7 +115,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
 
         applied = state;
-        TargetImage.Tint = (Transition & SelectableTransition.ColorTint) != 0 ? Colors[state] : Engine.Components.Color.White;
+        TargetImage.Tint = (Transition & SelectableTransition.ColorTint) != 0 ? Colors[state] : Engine.Rendering.Color.White;
         var look = (Transition & SelectableTransition.LookSwap) != 0 ? Looks[state] : "";
         TargetImage.StateLook = look.Length == 0 ? null : look;
     }

@@ -39,7 +39,7 @@ public abstract class UnitBase : Poolable
             [PowerupType.Powerup_Shield] = 0,
             [PowerupType.Powerup_Mutiny] = 0,
         };
-        Roadhold.Engine.Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
+        Roadhold.Engine.Logging.Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
     }
 
     public virtual void switchPowerupStatus(PowerupType type, int on)

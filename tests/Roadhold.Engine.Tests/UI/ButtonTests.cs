@@ -1,5 +1,5 @@
 using System.Numerics;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Tests.Core;
 using Roadhold.Engine.UI;
 

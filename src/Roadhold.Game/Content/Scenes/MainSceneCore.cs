@@ -2,7 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
-using Roadhold.Game.Waves;
+using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Content.Scenes;
 
