@@ -127,6 +127,15 @@ public class GameManager : Component
         Log.Trace($"{nameof(GameManager)} onLevelSceneUnloaded");
     }
 
+    /// <summary>The class-wide fields as a fresh process has them (called through <see cref="GameStatics.reset"/>).</summary>
+    public static void resetStatics()
+    {
+        gameStatus = GameStatus.Sleep;
+        gameRunnigTime = 0;
+        currentWave = 0;
+        isInEndRush = false;
+    }
+
     protected override void Awake() => gameStatus = GameStatus.Sleep;
 
     protected override void Start()

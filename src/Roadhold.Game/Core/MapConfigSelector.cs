@@ -19,6 +19,9 @@ public class MapConfigSelector : Component
     private MapConfig[] candidates = [];
     private UserSetting? userSetting;
 
+    /// <summary>No configuration chosen (called through <see cref="GameStatics.reset"/>).</summary>
+    public static void resetStatics() => mapConfig = null;
+
     public void onLevelSceneLoaded()
     {
         Log.Trace($"{nameof(MapConfigSelector)} onLevelSceneLoaded");
