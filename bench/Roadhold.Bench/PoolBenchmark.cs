@@ -31,7 +31,7 @@ public class PoolBenchmark
             var zombie = root.AddComponent<UnitZombie>();
             zombie.nameId = Id;
             zombie.unitCategory = UnitCategory.Zombie;
-            root.AddComponent<Model>().Mesh = new ModelMesh().Box(new Vector3(0, 1, 0), Vector3.One, Roadhold.Engine.Components.Color.White);
+            root.AddComponent<Model>().Mesh = new ModelMesh().Box(new Vector3(0, 1, 0), Vector3.One, Roadhold.Engine.Rendering.Color.White);
             var arm = new SceneObject("Arm");
             arm.Transform.SetParent(root.Transform, keepWorld: false);
             arm.AddComponent<Model>();

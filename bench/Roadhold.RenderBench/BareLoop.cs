@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
 using Roadhold.Engine.Rendering;
 
 namespace Roadhold.RenderBench;

@@ -4,7 +4,8 @@ using Raylib_cs;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Desktop.Window;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Logging;
+using Roadhold.Engine.Rendering;
 using Roadhold.RenderBench;
 
 // Frame time of the game's renderer over a level with N figures, against two bare loops drawing the

@@ -12,7 +12,7 @@ if (args.Length > 0 && args[0] == "--bare")
     Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     Raylib.InitWindow(1280, 720, "bare");
     Raylib.BeginDrawing();
-    Raylib.ClearBackground(Color.SkyBlue);
+    Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
     Raylib.EndDrawing();
     Console.WriteLine(FirstFrame);
     Raylib.CloseWindow();

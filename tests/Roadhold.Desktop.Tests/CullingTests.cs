@@ -1,6 +1,6 @@
 using System.Numerics;
 using Roadhold.Desktop.Rendering;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 
@@ -137,7 +137,7 @@ public sealed class SceneRenderer : IDisposable
         return pos + (fwd * distance);
     }
 
-    private static Vector3 ToVector(Engine.Components.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+    private static Vector3 ToVector(Engine.Rendering.Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
     private static Vector3 SafeNormal(Vector3 v) => v.LengthSquared() < 1e-12f ? Vector3.UnitZ : Vector3.Normalize(v);
 }

@@ -38,7 +38,7 @@ public abstract class UnitBase : Poolable
         powerupStatus[PowerupType.Powerup_Helicopter] = 0;
         powerupStatus[PowerupType.Powerup_Shield] = 0;
         powerupStatus[PowerupType.Powerup_Mutiny] = 0;
-        Roadhold.Engine.Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
+        Roadhold.Engine.Logging.Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
     }
 
     public virtual void switchPowerupStatus(PowerupType type, int on)
