@@ -65,14 +65,7 @@ public sealed class InstancedLoop : IDisposable
         Raylib.BeginMode3D(default);
         Rlgl.SetMatrixProjection(RenderMath.Perspective(camera.FieldOfView, target.Texture.Width / (float)target.Texture.Height, camera.NearClip, camera.FarClip));
         Rlgl.SetMatrixModelView(RenderMath.View(t.Position, t.Right, t.Up, t.Forward));
-        Rlgl.SetCullFace(0);
-        for (var k = 0; k < RenderBatches.KindCount; k++)
-        {
-            context.Draw((MeshKind)k, batches.Others((MeshKind)k), context.LitMaterial);
-            context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.LitMaterial);
-        }
-
-        Rlgl.SetCullFace(1);
+        context.DrawLit(batches);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
     }

@@ -105,15 +105,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Projection(camera, width / (float)Math.Max(height, 1)));
         Rlgl.SetMatrixModelView(ViewOf(camera.Transform));
 
-        // The left-handed world is mirrored into GL's view space; outside faces now wind the other way.
-        Rlgl.SetCullFace(0);
-        for (var k = 0; k < RenderBatches.KindCount; k++)
-        {
-            context.Draw((MeshKind)k, batches.Others((MeshKind)k), context.LitMaterial);
-            context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.LitMaterial);
-        }
-
-        Rlgl.SetCullFace(1);
+        context.DrawLit(batches);
         Raylib.EndMode3D();
     }
 
