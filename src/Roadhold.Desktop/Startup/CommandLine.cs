@@ -24,7 +24,8 @@ public static class CommandLine
           --screenshot FILE  save the last frame to FILE as PNG
           --scene NAME       load a registered scene after the main scene
           --wave W           the wave that --scene is laid out for (default 0)
-          --render-check     load the renderer's check scene (developer)
+          --render-check     load the renderer's check scene (developer); with
+                             --scene units, zombies or effects: a model lineup
           --help             show this text
         """;
 

@@ -82,7 +82,7 @@ public static class DesktopApp
         GameContent.Boot(world);
         if (options.RenderCheck)
         {
-            RenderCheckScene.Load(world);
+            RenderCheckScene.Load(world, options.Scene);
         }
         else if (!ShowLevel(world, options))
         {
