@@ -22,6 +22,10 @@ public sealed partial class World
         RunStarts();
         ApplyStructure();
 
+        // The UI hears the frame's pointers before anything of the game reads or moves.
+        EventSystem.Dispatch();
+        ApplyStructure();
+
         fixedAccumulator += Time.FrameDelta;
         var steps = 0;
         while (Time.FixedDeltaTime > 0 && fixedAccumulator + WorldTime.FixedTolerance >= Time.FixedDeltaTime)
@@ -50,7 +54,7 @@ public sealed partial class World
             }
             catch (Exception e)
             {
-                Log.Error($"{systems[i].GetType().Name}.AfterUpdate threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"{systems[i].GetType().Name}.AfterUpdate", e);
             }
         }
 
@@ -62,8 +66,6 @@ public sealed partial class World
         ApplyStructure();
         Compact();
     }
-
-    internal void MarkDirty() => structureDirty = true;
 
     private static bool Runnable(Component c, long frame) =>
         !c.Destroyed && c.Started && c.InEnabledState && c.EnabledFrame < frame;
@@ -129,7 +131,7 @@ public sealed partial class World
             }
             catch (Exception e)
             {
-                Log.Error($"{systems[i].GetType().Name}.AfterFixedStep threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"{systems[i].GetType().Name}.AfterFixedStep", e);
             }
         }
     }

@@ -16,12 +16,12 @@ public sealed class AdOverlayDrawer(TextPainter text)
         UiRenderer.FillRect(new UIRect(0, 0, UILayout.ReferenceWidth, UILayout.ReferenceHeight), s, new Raylib_cs.Color(0, 0, 0, 170));
         UiRenderer.FillRounded(panel, s, 0.06f, new Raylib_cs.Color(28, 32, 44, 245));
         UiRenderer.FillRounded(new UIRect(panel.X, panel.Y, panel.Width, 110), s, 0.3f, new Raylib_cs.Color(52, 60, 84, 255));
-        var white = Engine.Components.Color.White;
+        var white = Engine.Rendering.Color.White;
         text.Draw("Advert", UiRenderer.Scale(new UIRect(panel.X, panel.Y, panel.Width, 110), s), 56 * s, 0.5f, 0.5f, white);
 
         var seconds = session.SecondsLeft;
         var countdown = seconds < CountdownTexts.Length ? CountdownTexts[seconds] : "Reward soon";
-        text.Draw(countdown, UiRenderer.Scale(new UIRect(panel.X, panel.Y + 170, panel.Width, 120), s), 64 * s, 0.5f, 0.5f, new Engine.Components.Color(255, 214, 90));
+        text.Draw(countdown, UiRenderer.Scale(new UIRect(panel.X, panel.Y + 170, panel.Width, 120), s), 64 * s, 0.5f, 0.5f, new Engine.Rendering.Color(255, 214, 90));
 
         var bar = new UIRect(panel.X + 80, panel.Y + 340, panel.Width - 160, 28);
         UiRenderer.FillRounded(bar, s, 1f, new Raylib_cs.Color(70, 76, 96, 255));

@@ -28,7 +28,7 @@ internal sealed class EffectVoices : IDisposable
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
         if (!Raylib.IsWaveValid(wave))
         {
-            Roadhold.Engine.Log.Warn($"RaylibAudioBackend: clip {clip.Id} could not be decoded; it plays nothing");
+            Roadhold.Engine.Logging.Log.Warn($"RaylibAudioBackend: clip {clip.Id} could not be decoded; it plays nothing");
             return null;
         }
 
@@ -36,7 +36,7 @@ internal sealed class EffectVoices : IDisposable
         Raylib.UnloadWave(wave);
         if (!Raylib.IsSoundValid(sound))
         {
-            Roadhold.Engine.Log.Warn($"RaylibAudioBackend: clip {clip.Id} could not be loaded; it plays nothing");
+            Roadhold.Engine.Logging.Log.Warn($"RaylibAudioBackend: clip {clip.Id} could not be loaded; it plays nothing");
             return null;
         }
 

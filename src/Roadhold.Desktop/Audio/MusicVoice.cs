@@ -23,7 +23,7 @@ internal sealed class MusicVoice : IDisposable
             loaded = Raylib.IsMusicValid(music);
             if (!loaded)
             {
-                Roadhold.Engine.Log.Warn($"RaylibAudioBackend: music {clip.Id} could not be opened; it plays nothing");
+                Roadhold.Engine.Logging.Log.Warn($"RaylibAudioBackend: music {clip.Id} could not be opened; it plays nothing");
                 return;
             }
         }

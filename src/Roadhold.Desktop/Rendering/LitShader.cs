@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 

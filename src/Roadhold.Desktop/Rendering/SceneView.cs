@@ -1,5 +1,5 @@
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 

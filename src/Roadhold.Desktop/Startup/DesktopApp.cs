@@ -4,8 +4,8 @@ using Roadhold.Desktop.Checks;
 using Roadhold.Desktop.Window;
 using Roadhold.Engine;
 using Roadhold.Engine.Services;
-using Roadhold.Engine.Audio.Synth;
 using Roadhold.Game.Content;
+using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
@@ -103,7 +103,7 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var audio = RaylibAudioBackend.TryCreate(SoundSynth.Shared);
+        using var audio = RaylibAudioBackend.TryCreate(GameSounds.CreateLibrary());
         if (audio != null)
         {
             world.Services.Audio = audio;

@@ -35,7 +35,7 @@ public sealed class TextPainter(FontSet fonts)
     }
 
     /// <summary>Draws text inside a pixel rectangle; the factors place it (0 start, 0.5 centre, 1 end).</summary>
-    public void Draw(string text, UIRect rect, float size, float alignX, float alignY, Engine.Components.Color color)
+    public void Draw(string text, UIRect rect, float size, float alignX, float alignY, Engine.Rendering.Color color)
     {
         if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0)
         {

@@ -38,11 +38,11 @@ public sealed class UiRenderer(TextPainter text)
     /// <summary>A reference-pixel rectangle in target pixels.</summary>
     public static UIRect Scale(UIRect r, float scale) => new(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale);
 
-    public static Raylib_cs.Color ToRaylib(Engine.Components.Color c) => new(c.R, c.G, c.B, c.A);
+    public static Raylib_cs.Color ToRaylib(Engine.Rendering.Color c) => new(c.R, c.G, c.B, c.A);
 
     private static void DrawImage(UIImage image, UIRect rect)
     {
-        var color = ToRaylib(image.Color);
+        var color = ToRaylib(image.ShownColor);
         if (color.A == 0 || image.FillAmount <= 0f)
         {
             return;

@@ -12,6 +12,33 @@ public sealed class AudioClipLibrary
 
     public int Count => clips.Count;
 
+    /// <summary>
+    /// Builds a library from a recipe per id, the recipes run in parallel (synthesis is the slow part
+    /// of start-up). Clips keep the order of <paramref name="ids"/>; an id the recipe makes nothing for
+    /// is logged and left out.
+    /// </summary>
+    public static AudioClipLibrary Synthesise(IReadOnlyList<string> ids, Func<string, AudioClip?> recipe)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        ArgumentNullException.ThrowIfNull(recipe);
+        var made = new AudioClip?[ids.Count];
+        Parallel.For(0, ids.Count, i => made[i] = recipe(ids[i]));
+        var library = new AudioClipLibrary();
+        for (var i = 0; i < made.Length; i++)
+        {
+            if (made[i] is { } clip)
+            {
+                library.Add(clip);
+            }
+            else
+            {
+                Log.Warn($"AudioClipLibrary: nothing synthesised for \"{ids[i]}\"; it plays nothing");
+            }
+        }
+
+        return library;
+    }
+
     /// <summary>Adds a clip; a clip with the same id replaces the old one in place.</summary>
     public void Add(AudioClip clip)
     {

@@ -1,4 +1,3 @@
-using Roadhold.Engine.Components;
 
 namespace Roadhold.Engine.Rendering;
 

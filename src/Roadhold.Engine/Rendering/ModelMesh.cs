@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadhold.Engine.Components;
 
 namespace Roadhold.Engine.Rendering;
 

@@ -46,4 +46,16 @@ public class AudioClipLibraryTests
         Assert.Same(newer, library.Clips[0]);
         Assert.Same(newer, library.Get("a"));
     }
+
+    [Fact]
+    public void SynthesisingKeepsTheIdOrderAndLeavesOutWhatTheRecipeCannotMake()
+    {
+        using var log = new LogCapture();
+        string[] ids = ["c", "a", "kazoo", "b"];
+
+        var library = AudioClipLibrary.Synthesise(ids, id => id == "kazoo" ? null : AudioFixture.Clip(id, 0.1f));
+
+        Assert.Equal(["c", "a", "b"], library.Clips.Select(c => c.Id));
+        Assert.True(log.Has(LogLevel.Warn, "\"kazoo\""));
+    }
 }

@@ -10,7 +10,7 @@ using Roadhold.Game.Units;
 namespace Roadhold.Game.Tests.Core;
 
 /// <summary>
-/// The settings object and the core objects of the main scene (config, pool, managers, powerups), the
+/// The settings and strategy objects and the core objects of the main scene (config, pool, managers, spawners, powerups), the
 /// level scenes and the vehicle templates; level loads run the two listeners a level-scene load runs first.
 /// </summary>
 internal sealed class LevelFixture
@@ -62,11 +62,7 @@ internal sealed class LevelFixture
 
     public static LevelFixture Boot(int storedWave = 0, Action<Scene>? extraLevel = null)
     {
-        GameManager.gameStatus = GameStatus.Sleep;
-        GameManager.gameRunnigTime = 0;
-        GameManager.currentWave = 0;
-        GameManager.isInEndRush = false;
-        MapConfigSelector.mapConfig = null;
+        GameStatics.reset();
         var preferences = new MemoryPreferences();
         preferences.SetInt(UserSetting.Key_user_currentWave, storedWave);
         var world = new World(7, WorldServices.CreateHeadless(preferences));
@@ -79,7 +75,7 @@ internal sealed class LevelFixture
 
         world.Scenes.Register("Main", s =>
         {
-            MainSceneSettings.BuildSetting(s);
+            MainSceneSettings.Build(s);
             MainSceneCore.Build(s);
         });
         world.Scenes.ActiveScene = world.Scenes.Load("Main");

@@ -1,7 +1,7 @@
 namespace Roadhold.Engine.Audio.Synth;
 
 /// <summary>A chord as MIDI notes: a bass root and three voiced tones, low to high.</summary>
-internal readonly record struct Chord(int Bass, int Low, int Mid, int High)
+public readonly record struct Chord(int Bass, int Low, int Mid, int High)
 {
     /// <summary>Arpeggio tone <paramref name="i"/>: the three tones, then the low one an octave up, and so on.</summary>
     public int Tone(int i)

@@ -1,7 +1,7 @@
 namespace Roadhold.Engine.Audio.Synth;
 
 /// <summary>Soft synthetic drums. Every hit eases out to zero before it ends.</summary>
-internal static class Drums
+public static class Drums
 {
     public static void Kick(SampleBuffer buf, int start, float gain)
     {
@@ -45,7 +45,7 @@ internal static class Drums
     }
 
     /// <summary>A 2 ms ease in and a 10 ms ease out over a hit of <paramref name="n"/> samples.</summary>
-    internal static float Edge(int i, int n, int sr)
+    public static float Edge(int i, int n, int sr)
     {
         var fadeIn = 0.002f * sr;
         var fadeOut = 0.010f * sr;

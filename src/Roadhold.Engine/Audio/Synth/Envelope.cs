@@ -4,7 +4,7 @@ namespace Roadhold.Engine.Audio.Synth;
 /// Attack, decay to a sustain level, release after the note is let go. The attack and release are
 /// eased, so a note leaves zero and returns to it with no step and no kink: notes never click.
 /// </summary>
-internal readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
+public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>Seconds from note on until it is silent again.</summary>
     public float Length(float hold) => hold + Release;

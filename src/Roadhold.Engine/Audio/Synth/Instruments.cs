@@ -1,7 +1,7 @@
 namespace Roadhold.Engine.Audio.Synth;
 
 /// <summary>The pitched voices of the music and the effects. Each writes one note into a buffer.</summary>
-internal static class Instruments
+public static class Instruments
 {
     /// <summary>Frequency of a MIDI note number (69 is A at 440 Hz).</summary>
     public static float Hz(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
@@ -98,6 +98,20 @@ internal static class Instruments
             var f = fromHz * MathF.Pow(toHz / fromHz, Math.Min(1f, t / total));
             phase += f / sr;
             buf.Add(start + i, table.At(phase) * env.At(t, hold) * gain);
+        }
+    }
+
+    /// <summary>Low-passed noise: eased in over <paramref name="attack"/>, then decaying with time constant <paramref name="decay"/>.</summary>
+    public static void NoiseBurst(SampleBuffer b, int start, float attack, float cutoff, float decay, float gain, Noise noise)
+    {
+        var sr = b.SampleRate;
+        var n = (int)((attack + (decay * 7f)) * sr);
+        var filter = new OnePole(cutoff, sr);
+        for (var i = 0; i < n; i++)
+        {
+            var t = (float)i / sr;
+            var env = Envelope.Ease(t / attack) * MathF.Exp(-Math.Max(0, t - attack) / decay) * Drums.Edge(i, n, sr);
+            b.Add(start + i, filter.Low(noise.Next()) * env * gain);
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Roadhold.Engine.Audio.Synth;
 
 /// <summary>White noise from a fixed seed (xorshift), so every run makes the same sounds.</summary>
-internal sealed class Noise(uint seed)
+public sealed class Noise(uint seed)
 {
     private uint state = seed == 0 ? 0x9E3779B9u : seed;
 

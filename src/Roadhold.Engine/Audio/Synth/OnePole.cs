@@ -1,7 +1,7 @@
 namespace Roadhold.Engine.Audio.Synth;
 
 /// <summary>A one-pole low-pass filter; starts at rest, so a filtered note still starts from zero.</summary>
-internal struct OnePole(float cutoffHz, int sampleRate)
+public struct OnePole(float cutoffHz, int sampleRate)
 {
     private float coefficient = Coefficient(cutoffHz, sampleRate);
     private float state;

@@ -4,7 +4,7 @@ namespace Roadhold.Engine.Audio.Synth;
 /// Where notes are mixed. A circular buffer is a loop: what runs past its end lands on its start,
 /// exactly as it would sound on the next pass, so the loop's wrap is as smooth as any other point.
 /// </summary>
-internal sealed class SampleBuffer(int length, int sampleRate, bool circular)
+public sealed class SampleBuffer(int length, int sampleRate, bool circular)
 {
     public float[] Data { get; } = new float[length];
 

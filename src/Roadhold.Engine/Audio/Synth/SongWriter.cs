@@ -5,7 +5,7 @@ namespace Roadhold.Engine.Audio.Synth;
 /// samples, on circular buffers, so the last bar runs into the first without a seam. Drums and bass
 /// go to a dry bus; pads, arpeggios and bells to a wet bus that gets echoes.
 /// </summary>
-internal sealed class SongWriter
+public sealed class SongWriter
 {
     private readonly int samplesPerBeat;
 

@@ -4,7 +4,7 @@ namespace Roadhold.Engine.Audio.Synth;
 /// One cycle of a waveform built from a few harmonics, read with linear interpolation. Few harmonics
 /// keep the tones soft and free of aliasing at the low sample rate the clips use.
 /// </summary>
-internal sealed class Wavetable
+public sealed class Wavetable
 {
     private const int Size = 2048;
     private readonly float[] table = new float[Size + 1];

@@ -1,5 +1,5 @@
-using Roadhold.Engine.Components;
-using static Roadhold.Game.Content.Scenes.PropKind;
+using Roadhold.Engine.Rendering;
+using static Roadhold.Game.Content.Models.PropKind;
 
 namespace Roadhold.Game.Content.Scenes;
 

@@ -1,7 +1,0 @@
-namespace Roadhold.Engine;
-
-/// <summary>Yield to wait this many seconds of scaled time; it ends on the first frame at or after its end.</summary>
-public sealed class WaitSeconds(float seconds)
-{
-    public float Seconds { get; } = seconds;
-}

@@ -1,0 +1,59 @@
+using Roadhold.Desktop.Startup;
+
+namespace Roadhold.Desktop.Tests.Startup;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void ReadsEveryFlagInBothSpellings()
+    {
+        var r = CommandLine.Parse([
+            "--data-dir", "/tmp/d", "--seed=-7", "--trace", "--width", "1600", "--height=900", "--fullscreen",
+            "--frames", "240", "--screenshot", "shot.png", "--scene", "Level_3", "--wave", "13", "--render-check",
+        ]);
+
+        var o = Assert.IsType<DesktopOptions>(r.Options);
+        Assert.Null(r.Error);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal(-7, o.Seed);
+        Assert.True(o.Trace && o.Fullscreen && o.RenderCheck && !o.Help);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.Equal(240, o.Frames);
+        Assert.Equal("shot.png", o.Screenshot);
+        Assert.Equal("Level_3", o.Scene);
+        Assert.Equal(13, o.Wave);
+    }
+
+    [Fact]
+    public void DefaultsWhenNothingIsGiven()
+    {
+        var o = CommandLine.Parse([]).Options!;
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Null(o.Seed);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Scene);
+        Assert.Equal(0, o.Wave);
+        Assert.False(o.Fullscreen || o.Trace || o.RenderCheck);
+        Assert.True(CommandLine.Parse(["--help"]).Options!.Help);
+    }
+
+    [Theory]
+    [InlineData("unknown option --colour", "--colour")]
+    [InlineData("unexpected argument 'extra'", "extra")]
+    [InlineData("--seed needs a value", "--seed")]
+    [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--width needs a whole number, not '12.5'", "--width", "12.5")]
+    [InlineData("--width must be at least 640", "--width", "639")]
+    [InlineData("--height must be at least 360", "--height=0")]
+    [InlineData("--frames must be at least 1", "--frames", "0")]
+    [InlineData("--wave must be at least 0", "--wave", "-1")]
+    [InlineData("--scene needs a value", "--scene", "")]
+    [InlineData("--trace takes no value", "--trace=yes")]
+    [InlineData("--frames needs a whole number, not '99999999999'", "--frames", "99999999999")]
+    public void RefusesBadArgumentsWithTheReason(string error, params string[] args)
+    {
+        var r = CommandLine.Parse(args);
+        Assert.Null(r.Options);
+        Assert.Equal(error, r.Error);
+    }
+}

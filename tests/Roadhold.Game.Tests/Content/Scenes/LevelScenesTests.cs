@@ -1,0 +1,131 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
+using Roadhold.Engine.Navigation;
+using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Core;
+
+namespace Roadhold.Game.Tests.Content.Scenes;
+
+public class LevelScenesTests
+{
+    public static TheoryData<int> Indices()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 0; i < LevelScenes.Count; i++)
+        {
+            data.Add(i);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void EachSceneCarriesWhatTheLevelNeeds(int index)
+    {
+        var world = Load(index, out var scene);
+        var theme = LevelThemes.All[index];
+        var half = theme.RoadWidth / 2;
+
+        var tagged = world.FindAllWithTag("MapConfig");
+        var config = Assert.Single(Assert.Single(tagged).GetComponents<MapConfig>());
+        Assert.Single(world.FindComponents<MapConfig>());
+        Assert.InRange(half * 2, 8, 10);
+        AssertOnRoad(config.vehicleStartPostion, half);
+        AssertOnRoad(config.vehicleStopPosition, half);
+        Assert.True(config.vehicleStartPostion.Z < config.vehicleStopPosition.Z, "the vehicle drives in along +z");
+        Assert.True(config.standPoint.Z > config.vehicleStopPosition.Z);
+
+        var spawns = world.FindAllWithTag(MapConfig.Tag_enemySpawnPoint);
+        Assert.True(spawns.Count >= 3);
+        foreach (var s in spawns)
+        {
+            AssertOnRoad(s.Transform.Position, half);
+            Assert.True(s.Transform.Position.Z > config.vehicleStopPosition.Z + 50, "zombies come from far up the road");
+            Assert.True(NavSurface.SamplePosition(world, s.Transform.Position + new Vector3(0, 0, 200), 0.01f, out _), "the road stays walkable for later cycles");
+        }
+
+        Assert.True(config.cameraLeftPosition.Z < config.camereRightPosition.Z);
+        var light = Assert.Single(world.FindAllWithTag("LevelLight")).GetComponent<Light>()!;
+        Assert.Equal(LightShadows.Soft, light.Shadows);
+        Assert.True(light.Transform.Forward.Y < -0.3f, "the light shines down");
+
+        var camera = Assert.Single(world.FindAllWithTag("LevelCamera")).GetComponentInChildren<Camera>()!;
+        Assert.Equal(LevelSceneBuilder.CameraDepth, camera.Depth);
+        Assert.Equal(config.cameraLeftPosition, camera.Transform.Position);
+        Assert.True(camera.Transform.Right.Z > 0.99f, "screen right points up the road");
+        AssertInView(camera, config.vehicleStopPosition);
+        AssertInView(camera, config.standPoint);
+
+        var models = scene.GetRootObjects().Sum(o => o.GetComponentsInChildren<Model>().Count);
+        Assert.InRange(models, 40, 300);
+    }
+
+    [Fact]
+    public void ScenesAreDistinctPlaces()
+    {
+        var looks = new HashSet<(Color Ground, Color Sky)>();
+        var dressings = new HashSet<string>();
+        for (var i = 0; i < LevelScenes.Count; i++)
+        {
+            var world = Load(i, out var scene);
+            var camera = world.FindWithTag("LevelCamera")!.GetComponentInChildren<Camera>()!;
+            var ground = world.FindByName("Ground")!.GetComponent<Model>()!.Mesh!.Parts[0].Color;
+            looks.Add((ground, camera.BackgroundColor));
+
+            var kinds = new SortedSet<string>(StringComparer.Ordinal);
+            foreach (var o in world.FindByName("Scenery")!.Transform.Children)
+            {
+                kinds.Add(o.SceneObject.Name);
+            }
+
+            dressings.Add(string.Join(",", kinds));
+        }
+
+        Assert.Equal(LevelScenes.Count, looks.Count);
+        Assert.Equal(LevelScenes.Count, dressings.Count);
+    }
+
+    [Fact]
+    public void EachLoadBuildsFreshObjectsTheSameWay()
+    {
+        var world = new World(1);
+        LevelScenes.Register(world);
+        var first = world.Scenes.Load("Level_4")!;
+        var a = world.FindAllWithTag(MapConfig.Tag_enemySpawnPoint).Select(s => s.Transform.Position).ToList();
+        var configA = world.FindWithTag("MapConfig")!;
+        world.Scenes.Unload(first);
+        world.Scenes.Load("Level_4");
+        var b = world.FindAllWithTag(MapConfig.Tag_enemySpawnPoint).Select(s => s.Transform.Position).ToList();
+
+        Assert.False(SceneObject.Exists(configA));
+        Assert.NotSame(configA, world.FindWithTag("MapConfig"));
+        Assert.Equal(a, b);
+    }
+
+    private static World Load(int index, out Scene scene)
+    {
+        var world = new World(1);
+        LevelScenes.Register(world);
+        scene = world.Scenes.Load(LevelScenes.NameOf(index))!;
+        return world;
+    }
+
+    private static void AssertOnRoad(Vector3 p, float half)
+    {
+        Assert.InRange(p.X, -half, half);
+        Assert.Equal(0f, p.Y);
+    }
+
+    private static void AssertInView(Camera camera, Vector3 point)
+    {
+        var t = camera.Transform;
+        var d = point - t.Position;
+        var depth = Vector3.Dot(d, t.Forward);
+        Assert.True(depth > camera.NearClip);
+        var halfV = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2);
+        Assert.InRange(Vector3.Dot(d, t.Up) / depth, -halfV, halfV);
+        Assert.InRange(Vector3.Dot(d, t.Right) / depth, -halfV * camera.Aspect, halfV * camera.Aspect);
+    }
+}
