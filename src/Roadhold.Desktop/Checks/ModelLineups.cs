@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Models;

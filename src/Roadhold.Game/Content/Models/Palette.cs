@@ -1,4 +1,4 @@
-using Roadhold.Engine.Components;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Game.Content.Models;
 

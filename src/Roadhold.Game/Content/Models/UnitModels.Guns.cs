@@ -1,5 +1,4 @@
 using System.Numerics;
-using Roadhold.Engine.Components;
 using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Game.Content.Models;

@@ -16,7 +16,7 @@ public static partial class UnitModels
         var p = f.Build(r);
         Gear.Eyes(r, p, f.HeadSize, Palette.Dark);
         Gear.Bandana(r, p, f.HeadSize, Palette.Blue);
-        r.On(PrimitiveShape.Box, p.Head, new Vector3(0, -0.12f, 0.12f), new Vector3(0.26f, 0.16f, 0.14f), new Roadhold.Engine.Components.Color(110, 70, 40));
+        r.On(PrimitiveShape.Box, p.Head, new Vector3(0, -0.12f, 0.12f), new Vector3(0.26f, 0.16f, 0.14f), new Color(110, 70, 40));
         r.On(PrimitiveShape.Box, p.Body, new Vector3(0, 0.02f, 0.16f), new Vector3(0.36f, 0.46f, 0.03f), Palette.Olive);
         Gear.Belt(r, p, f.HipWidth, Palette.Dark);
         WeaponParts.Axe(r, p.ArmR, p.Hand);

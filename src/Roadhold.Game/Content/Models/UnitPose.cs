@@ -1,6 +1,5 @@
 using System.Numerics;
 using Roadhold.Engine;
-using Roadhold.Engine.Components;
 using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Game.Content.Models;
