@@ -13,8 +13,7 @@ namespace Roadhold.Game.Content.Models;
 /// </summary>
 public static partial class UnitModels
 {
-    private static readonly Dictionary<string, FigureModel> Cache = [];
-    private static readonly Lock Gate = new();
+    private static readonly FigureCache Cache = new(Build);
 
     /// <summary>The kinds of the unit table, each with its model.</summary>
     public static readonly string[] Kinds =
@@ -43,16 +42,7 @@ public static partial class UnitModels
     /// <summary>The model of a kind of the unit table ("Axe", "RobotGun"); an unknown kind gets the axeman.</summary>
     public static FigureModel ForKind(string kind)
     {
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(kind, out var model))
-            {
-                model = Build(kind);
-                Cache[kind] = model;
-            }
-
-            return model;
-        }
+        return Cache.Get(kind);
     }
 
     /// <summary>The kind the unit table gives a name id, or null.</summary>

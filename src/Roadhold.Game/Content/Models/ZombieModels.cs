@@ -13,8 +13,7 @@ namespace Roadhold.Game.Content.Models;
 /// </summary>
 public static partial class ZombieModels
 {
-    private static readonly Dictionary<string, FigureModel> Cache = [];
-    private static readonly Lock Gate = new();
+    private static readonly FigureCache Cache = new(Build);
 
     /// <summary>The mesh of a zombie name id; an unknown id logs an error and gets the shambler.</summary>
     public static ModelMesh For(string nameId) => Figure(nameId).Mesh;
@@ -28,16 +27,7 @@ public static partial class ZombieModels
             nameId = "Zombie6000Hand";
         }
 
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(nameId, out var model))
-            {
-                model = Build(nameId);
-                Cache[nameId] = model;
-            }
-
-            return model;
-        }
+        return Cache.Get(nameId);
     }
 
     private static bool IsKnown(string nameId)
