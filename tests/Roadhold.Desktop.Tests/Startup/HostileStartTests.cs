@@ -19,9 +19,8 @@ public sealed class HostileStartTests : IDisposable
     {
         var (code, output) = Run(Screen + " -extension GLX", "--frames", "5");
 
-        Assert.Equal(3, code);
-        var line = Assert.Single(Lines(output));
-        Assert.Contains("no GLX extension", line, StringComparison.Ordinal);
+        Assert.True(code == 3 && Lines(output).Length == 1, $"exit status {code}:\n{output}");
+        Assert.Contains("no GLX extension", output, StringComparison.Ordinal);
     }
 
     [XvfbTheory]
