@@ -4,9 +4,25 @@ using System.Diagnostics.CodeAnalysis;
 namespace Roadhold.Engine;
 
 /// <summary>
-/// Base of everything attached to a scene object. Callbacks: Awake (when the object goes live),
-/// OnEnable/OnDisable, Start (once, at the start of the first frame after it went live and enabled),
-/// FixedUpdate, Update, OnTriggerEnter, OnDestroy.
+/// Base of everything attached to a scene object.
+/// <para>
+/// Callback order for one component: <see cref="Awake"/> once when its object goes live (every object of
+/// the same tree is registered first, so Awake can find the others), then <see cref="OnEnable"/> at once
+/// when the object is active and the component enabled. <see cref="Start"/> runs once, at the start of the
+/// first frame after that; from then on, each frame, <see cref="FixedUpdate"/> once per fixed step (zero or
+/// more times), <see cref="Update"/> once, and <see cref="OnTriggerEnter"/> when the trigger pass reports a
+/// new overlap. Deactivating or disabling calls <see cref="OnDisable"/>; enabling again calls OnEnable
+/// (Start is never repeated). Destroying calls OnDisable (when enabled) and then <see cref="OnDestroy"/>,
+/// at the next fixed point of the frame. A component made or activated during a frame first starts and
+/// updates in the next frame; components run in the order they were created. See <see cref="World"/>
+/// for the phases of a frame.
+/// </para>
+/// <para>
+/// A throw ends only that callback: the host catches it, logs one error naming the component's type and
+/// the callback, and goes on with the next component. The component stays live and its later callbacks
+/// run as usual; a Start that threw counts as done. A missing required peer (<see cref="RequirePeer{T}"/>)
+/// ends the callback the same way, logged once where it was looked up.
+/// </para>
 /// Public fields and fields marked <see cref="SerializedAttribute"/> are the component's configuration:
 /// instantiation copies them; everything else starts fresh in the copy.
 /// </summary>
@@ -88,24 +104,25 @@ public abstract class Component
     /// callback (the host catches the throw quietly), so a start without its peers stops right there.
     /// </summary>
     protected T RequirePeer<T>(string tag)
-        where T : class
-    {
-        var found = FindPeer<T>(tag);
-        if (found != null)
-        {
-            return found;
-        }
-
-        var message = $"{GetType().Name} needs a {typeof(T).Name} on the object tagged \"{tag}\"; none found";
-        Log.Error($"{message}");
-        throw new MissingPeerException(message);
-    }
+        where T : class => FindPeer<T>(tag) ?? throw MissingPeer<T>(tag, "on");
 
     /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>, or null.</summary>
     protected T? FindPeer<T>(string tag)
         where T : class => World.FindWithTag(tag)?.GetComponent<T>();
 
-    /// <summary>Starts a timed routine; its first step runs now. On an inactive or dormant object nothing runs (a warning is logged).</summary>
+    /// <summary>As <see cref="RequirePeer{T}"/>, but the component may sit on the tagged object or any of its children.</summary>
+    protected T RequirePeerInChildren<T>(string tag, bool includeInactive = false)
+        where T : class => FindPeerInChildren<T>(tag, includeInactive) ?? throw MissingPeer<T>(tag, "under");
+
+    /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/> or its children, or null.</summary>
+    protected T? FindPeerInChildren<T>(string tag, bool includeInactive = false)
+        where T : class => World.FindWithTag(tag)?.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>
+    /// Starts a timed routine; its first step runs now, later ones in the routine phase of the frame (the
+    /// wait forms it may yield are listed on <see cref="Routine"/>). On an inactive or dormant object
+    /// nothing runs (a warning is logged).
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine) =>
         Owner?.World is { } world ? world.Routines.Start(this, routine) : RoutineRunner.NotStarted(this, routine);
 
@@ -114,6 +131,13 @@ public abstract class Component
     public void StopAllRoutines() => Owner?.World?.Routines.StopAll(this);
 
     internal void CallAwake() => Awake();
+
+    private MissingPeerException MissingPeer<T>(string tag, string where)
+    {
+        var message = $"{GetType().Name} needs a {typeof(T).Name} {where} the object tagged \"{tag}\"; none found";
+        Log.Error($"{message}");
+        return new MissingPeerException(message);
+    }
 
     internal void CallOnEnable() => OnEnable();
 
@@ -129,34 +153,42 @@ public abstract class Component
 
     internal void CallOnTriggerEnter(Component other) => OnTriggerEnter(other);
 
+    /// <summary>Once, when the object goes live (created, instantiated or its scene built), before any Start; also on an inactive object.</summary>
     protected virtual void Awake()
     {
     }
 
+    /// <summary>Right after Awake when the object is active and the component enabled, and each time it becomes so again.</summary>
     protected virtual void OnEnable()
     {
     }
 
+    /// <summary>Once, in the start phase of the first frame after the component went live and enabled; before its first update.</summary>
     protected virtual void Start()
     {
     }
 
+    /// <summary>Once per fixed step (<see cref="WorldTime.FixedDeltaTime"/>), zero or more times a frame, before the frame's updates.</summary>
     protected virtual void FixedUpdate()
     {
     }
 
+    /// <summary>Once a frame, after the fixed steps, in creation order.</summary>
     protected virtual void Update()
     {
     }
 
+    /// <summary>Once when a trigger overlap with <paramref name="other"/> begins, as reported by the trigger pass after the frame's movement.</summary>
     protected virtual void OnTriggerEnter(Component other)
     {
     }
 
+    /// <summary>When the object is deactivated, the component disabled, or before OnDestroy; only after an OnEnable.</summary>
     protected virtual void OnDisable()
     {
     }
 
+    /// <summary>Once, when the object (or a parent) is destroyed, at the next fixed point of the frame; after OnDisable.</summary>
     protected virtual void OnDestroy()
     {
     }

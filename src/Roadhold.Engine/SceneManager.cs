@@ -189,7 +189,7 @@ public sealed class SceneManager
         }
         catch (Exception e)
         {
-            Log.Error($"Scene '{name}' builder threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            Log.Exception($"Scene '{name}' builder", e);
         }
         finally
         {

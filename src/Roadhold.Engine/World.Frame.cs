@@ -50,7 +50,7 @@ public sealed partial class World
             }
             catch (Exception e)
             {
-                Log.Error($"{systems[i].GetType().Name}.AfterUpdate threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"{systems[i].GetType().Name}.AfterUpdate", e);
             }
         }
 
@@ -62,8 +62,6 @@ public sealed partial class World
         ApplyStructure();
         Compact();
     }
-
-    internal void MarkDirty() => structureDirty = true;
 
     private static bool Runnable(Component c, long frame) =>
         !c.Destroyed && c.Started && c.InEnabledState && c.EnabledFrame < frame;
@@ -129,7 +127,7 @@ public sealed partial class World
             }
             catch (Exception e)
             {
-                Log.Error($"{systems[i].GetType().Name}.AfterFixedStep threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"{systems[i].GetType().Name}.AfterFixedStep", e);
             }
         }
     }

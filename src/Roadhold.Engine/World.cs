@@ -6,9 +6,21 @@ namespace Roadhold.Engine;
 /// <summary>
 /// The host: owns the scenes, the live objects and components, time, routines, randomness and services,
 /// and runs exactly one frame per <see cref="Step"/>. One thread.
-/// Frame: starts, fixed steps, updates, routines, delayed destroys and scene operations; structural
-/// changes (destroys, list compaction) are applied between these phases. Loops run over snapshots in
-/// creation order, so a component made or activated during a frame first starts and updates next frame.
+/// <para>The phases of a frame, in order (each "then destroys" is a fixed point where queued destroys land):</para>
+/// <list type="number">
+/// <item>Destroys asked for between frames; the clock advances.</item>
+/// <item>Starts of components that went live and enabled before this frame; then destroys.</item>
+/// <item>Fixed steps (up to <see cref="WorldTime.MaxFixedStepsPerFrame"/>): every FixedUpdate, then each system's
+/// <see cref="IWorldSystem.AfterFixedStep"/> in the order added; then destroys, after each step.</item>
+/// <item>Updates; then destroys.</item>
+/// <item>Each system's <see cref="IWorldSystem.AfterUpdate"/> in the order added (the first is the services pump:
+/// advert results, delayed calls); then destroys.</item>
+/// <item>Routines whose wait has ended, in the order started; then destroys.</item>
+/// <item>Delayed destroys that fell due are queued; scene loads and unloads advance; then destroys, and the
+/// lists drop what was destroyed.</item>
+/// </list>
+/// Loops run over snapshots in creation order, so a component made or activated during a frame first starts
+/// and updates next frame.
 /// </summary>
 public sealed partial class World
 {
@@ -63,8 +75,7 @@ public sealed partial class World
             return;
         }
 
-        var type = component?.GetType().Name ?? "(none)";
-        Log.Error($"{type}.{callback} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Exception($"{component?.GetType().Name ?? "(none)"}.{callback}", e);
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);

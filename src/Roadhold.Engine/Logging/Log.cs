@@ -8,7 +8,7 @@ namespace Roadhold.Engine.Logging;
 /// The game's logger. Interpolated arguments are only formatted when the level is on,
 /// always with the invariant culture, floats with two decimals.
 /// </summary>
-public static class Log
+public static partial class Log
 {
     private static readonly object Gate = new();
     private static ILogSink[] sinks = [new StderrLogSink()];
@@ -51,7 +51,7 @@ public static class Log
         }
     }
 
-    public static void Trace([InterpolatedStringHandlerArgument] ref TraceHandler message)
+    public static void Trace([InterpolatedStringHandlerArgument] ref LogHandler<TraceLevel> message)
     {
         if (message.Enabled)
         {
@@ -67,7 +67,7 @@ public static class Log
         }
     }
 
-    public static void Warn([InterpolatedStringHandlerArgument] ref WarnHandler message)
+    public static void Warn([InterpolatedStringHandlerArgument] ref LogHandler<WarnLevel> message)
     {
         if (message.Enabled)
         {
@@ -83,12 +83,22 @@ public static class Log
         }
     }
 
-    public static void Error([InterpolatedStringHandlerArgument] ref ErrorHandler message)
+    public static void Error([InterpolatedStringHandlerArgument] ref LogHandler<ErrorLevel> message)
     {
         if (message.Enabled)
         {
             Emit(LogLevel.Error, message.ToStringAndClear());
         }
+    }
+
+    /// <summary>
+    /// Logs an exception that the host caught and went on from, as one error:
+    /// "<paramref name="source"/> threw Type: message" and the stack.
+    /// </summary>
+    public static void Exception(string source, Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        Error($"{source} threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
     }
 
     /// <summary>Prefix that marks a line's level in every sink ("TRACE ", "WARN ", "ERROR ").</summary>
@@ -108,15 +118,15 @@ public static class Log
             {
                 sink.Write(level, message);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or ObjectDisposedException or UnauthorizedAccessException)
             {
-                // A full disk must not take the game down with it.
+                // A full disk, or a sink closed at shutdown, must not take the game down with it.
             }
         }
     }
 
     /// <summary>
-    /// Shared formatting core of the three handlers. It holds only a reference, so a handler whose level
+    /// Formatting core of the handler. It holds only a reference, so a handler whose level
     /// is off is a couple of registers and costs a level check; when on, it writes into a per-thread
     /// builder that is reused from line to line.
     /// </summary>

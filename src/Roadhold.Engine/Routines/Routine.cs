@@ -2,7 +2,20 @@ using System.Collections;
 
 namespace Roadhold.Engine.Routines;
 
-/// <summary>A handle to a running timed routine.</summary>
+/// <summary>
+/// A handle to a running timed routine. What a routine may yield, and when it resumes (a wait ends on the
+/// first frame at or after its end, in the routine phase of that frame):
+/// <list type="bullet">
+/// <item><c>null</c>: the next frame.</item>
+/// <item><see cref="WaitSeconds"/>: that many seconds of scaled time.</item>
+/// <item><see cref="WaitRealSeconds"/>: that many seconds of unscaled real time.</item>
+/// <item><see cref="WaitUntil"/> / <see cref="WaitWhile"/>: until the condition holds / while it holds, checked once a frame.</item>
+/// <item>Another <see cref="Routine"/>: until it ends, in the same frame it ends.</item>
+/// <item>Any other <see cref="IWaitCondition"/>: while <see cref="IWaitCondition.KeepWaiting"/> is true.</item>
+/// </list>
+/// Anything else is a mistake: it logs a warning and waits one frame. A routine that throws ends and is
+/// logged; all of a component's routines stop when its object is deactivated or destroyed.
+/// </summary>
 public sealed class Routine : IWaitCondition
 {
     internal Routine(Component owner, IEnumerator body)

@@ -158,7 +158,11 @@ public sealed class RoutineRunner
                 r.Kind = Routine.WaitKind.Condition;
                 r.Condition = c;
                 break;
+            case null:
+                r.Kind = Routine.WaitKind.NextFrame;
+                break;
             default:
+                Log.Warn($"{r.Owner.GetType().Name}: a routine yielded {r.Body.Current.GetType().Name}, which is no wait; it waits one frame");
                 r.Kind = Routine.WaitKind.NextFrame;
                 break;
         }

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Logging;
+
 namespace Roadhold.Engine.Services;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class AdService : IAdService, IFramePumped
         GameId = gameId;
         TestMode = testMode;
         IsInitialized = true;
-        Log.Trace($"AdService Initialize gameId : {gameId}, testMode : {testMode}");
+        Log.Trace($"AdService Initialize gameId : {LogText.Short(gameId)}, testMode : {testMode}");
     }
 
     public bool IsReady(string placementId) => IsInitialized && AdvertsAvailable() && !presenter.IsShowing;
@@ -51,7 +53,7 @@ public sealed class AdService : IAdService, IFramePumped
         ArgumentNullException.ThrowIfNull(onResult);
         if (!IsReady(placementId))
         {
-            Log.Warn($"AdService Show '{placementId}': not ready, reporting Failed");
+            Log.Warn($"AdService Show '{LogText.Short(placementId)}': not ready, reporting Failed");
             Enqueue(onResult, ShowResult.Failed);
             return;
         }
@@ -63,7 +65,7 @@ public sealed class AdService : IAdService, IFramePumped
         }
         catch (Exception e)
         {
-            Log.Error($"AdService Show '{placementId}': the presenter threw {e.GetType().Name}: {e.Message}");
+            Log.Exception($"AdService Show '{placementId}': the presenter", e);
             once.Report(ShowResult.Failed);
         }
     }
@@ -79,7 +81,7 @@ public sealed class AdService : IAdService, IFramePumped
             }
             catch (Exception e)
             {
-                Log.Error($"{presenter.GetType().Name}.Pump threw {e.GetType().Name}: {e.Message}");
+                Log.Exception($"{presenter.GetType().Name}.Pump", e);
             }
         }
 
@@ -102,7 +104,7 @@ public sealed class AdService : IAdService, IFramePumped
             }
             catch (Exception e)
             {
-                Log.Error($"AdService result callback ({result}) threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception($"AdService result callback ({result})", e);
             }
         }
 
@@ -132,7 +134,7 @@ public sealed class AdService : IAdService, IFramePumped
         if (warnedSetting != text)
         {
             warnedSetting = text;
-            Log.Warn($"Setting '{AvailableSetting}' = '{text}' is neither true nor false; adverts are off");
+            Log.Warn($"Setting '{AvailableSetting}' = '{LogText.Short(text)}' is neither true nor false; adverts are off");
         }
 
         return false;

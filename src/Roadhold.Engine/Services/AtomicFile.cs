@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 
 namespace Roadhold.Engine.Services;
 
@@ -8,25 +9,75 @@ namespace Roadhold.Engine.Services;
 /// </summary>
 internal static class AtomicFile
 {
-    /// <summary>Replaces <paramref name="path"/> with <paramref name="data"/>; the old file becomes <paramref name="backupPath"/> when given.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> data, string? backupPath = null)
+    private const string TempSuffix = ".tmp";
+    private const int TempHexDigits = 12;
+
+    /// <summary>
+    /// Replaces <paramref name="path"/> with <paramref name="data"/>; the old file becomes <paramref name="backupPath"/>
+    /// when given. When the backup cannot be made (something that is not a file stands at its name), the
+    /// main file is still written, without a backup, and <paramref name="backupFailed"/> is told why.
+    /// </summary>
+    public static void Write(string path, ReadOnlySpan<byte> data, string? backupPath = null, Action<Exception>? backupFailed = null)
     {
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var temp = CreateTemp(path, out var stream);
+        try
         {
-            stream.Write(data);
-            stream.Flush(flushToDisk: true);
+            using (stream)
+            {
+                stream.Write(data);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (backupPath != null && File.Exists(path))
+            {
+                try
+                {
+                    // Links the old file to the backup name, then renames the new one over it: at every moment
+                    // the main name holds a complete file.
+                    File.Replace(temp, path, backupPath, ignoreMetadataErrors: true);
+                    return;
+                }
+                catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && File.Exists(temp))
+                {
+                    backupFailed?.Invoke(e);
+                }
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Removes temporary files that a killed writer of <paramref name="path"/> left behind. Only call it while
+    /// no other writer of that file can be running (the data folder's lock is held).
+    /// </summary>
+    public static void RemoveStaleTemps(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
         }
 
-        if (backupPath != null && File.Exists(path))
+        try
         {
-            // Links the old file to the backup name, then renames the new one over it: at every moment
-            // the main name holds a complete file.
-            File.Replace(temp, path, backupPath, ignoreMetadataErrors: true);
+            var name = Path.GetFileName(path);
+            foreach (var stale in Directory.EnumerateFiles(folder, name + ".*" + TempSuffix))
+            {
+                if (IsTempName(Path.GetFileName(stale), name))
+                {
+                    TryDelete(stale);
+                }
+            }
         }
-        else
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Move(temp, path, overwrite: true);
+            Log.Warn($"Could not look for stale temporary files beside '{path}': {e.Message}");
         }
     }
 
@@ -52,6 +103,48 @@ internal static class AtomicFile
         {
             Log.Error($"Could not move '{path}' aside to '{target}': {e.Message}");
             return null;
+        }
+    }
+
+    // A fresh random name, created exclusively: whatever stands at a name already (a planted link among
+    // others) is never opened, so no write can land outside the file it is meant for.
+    private static string CreateTemp(string path, out FileStream stream)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var temp = path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(TempHexDigits / 2)) + TempSuffix;
+            try
+            {
+                stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+                return temp;
+            }
+            catch (IOException) when (attempt < 4 && Exists(temp))
+            {
+            }
+        }
+    }
+
+    // "name." + 12 hex digits + ".tmp", exactly as CreateTemp makes them.
+    private static bool IsTempName(string candidate, string name)
+    {
+        var middle = candidate.Length - name.Length - 1 - TempSuffix.Length;
+        return middle == TempHexDigits
+            && candidate.StartsWith(name + ".", StringComparison.Ordinal)
+            && candidate.EndsWith(TempSuffix, StringComparison.Ordinal)
+            && !candidate.AsSpan(name.Length + 1, middle).ContainsAnyExcept("0123456789abcdef");
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Could not remove the temporary file '{path}': {e.Message}");
         }
     }
 }

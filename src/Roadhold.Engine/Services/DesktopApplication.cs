@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Roadhold.Engine.Logging;
 
 namespace Roadhold.Engine.Services;
 
@@ -38,7 +39,7 @@ public sealed class DesktopApplication : IApplicationService
     {
         if (!UrlPolicy.IsWebAddress(url))
         {
-            Log.Warn($"Refused to open '{url}': only absolute http or https addresses are opened");
+            Log.Warn($"Refused to open '{LogText.Short(url)}': only absolute http or https addresses are opened");
             return false;
         }
 
@@ -50,7 +51,7 @@ public sealed class DesktopApplication : IApplicationService
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warn($"Could not open '{url}' with '{start.FileName}': {e.Message}");
+            Log.Warn($"Could not open '{LogText.Short(url)}' with '{start.FileName}': {e.Message}");
             return false;
         }
     }

@@ -103,6 +103,7 @@ public sealed class FileAnalytics : IAnalytics
 
     private static string LoadOrMakeInstallId(string path)
     {
+        AtomicFile.RemoveStaleTemps(path);
         try
         {
             if (File.Exists(path))

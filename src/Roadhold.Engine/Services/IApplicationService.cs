@@ -1,3 +1,5 @@
+using Roadhold.Engine.Logging;
+
 namespace Roadhold.Engine.Services;
 
 /// <summary>The application around the game: quitting and opening web pages.</summary>
@@ -26,7 +28,7 @@ public sealed class RecordingApplication : IApplicationService
     {
         if (!UrlPolicy.IsWebAddress(url))
         {
-            Log.Warn($"Refused to open '{url}': only absolute http or https addresses are opened");
+            Log.Warn($"Refused to open '{LogText.Short(url)}': only absolute http or https addresses are opened");
             return false;
         }
 

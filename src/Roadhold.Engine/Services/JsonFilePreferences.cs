@@ -15,6 +15,7 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly string backupPath;
     private readonly bool saveBlocked;
     private bool dirty;
+    private bool backupWarned;
 
     public JsonFilePreferences(string dataFolder, Func<DateTime>? clock = null)
     {
@@ -22,6 +23,7 @@ public sealed class JsonFilePreferences : IPreferences
         path = Path.Combine(dataFolder, FileName);
         backupPath = path + ".bak";
         var now = clock ?? (() => DateTime.Now);
+        AtomicFile.RemoveStaleTemps(path);
 
         var main = TryLoad(path, now, out var mainBlocked);
         if (main != null)
@@ -90,12 +92,22 @@ public sealed class JsonFilePreferences : IPreferences
 
         try
         {
-            AtomicFile.Write(path, PreferencesFormat.Write(values), backupPath);
+            AtomicFile.Write(path, PreferencesFormat.Write(values), backupPath, BackupFailed);
             dirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences not saved to '{path}': {e.Message}");
+        }
+    }
+
+    // The save goes on without a backup; said once, not at every save of the run.
+    private void BackupFailed(Exception e)
+    {
+        if (!backupWarned)
+        {
+            backupWarned = true;
+            Log.Error($"Preferences backup '{backupPath}' cannot be replaced ({e.Message}); saving without a backup");
         }
     }
 

@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Roadhold.Engine.Logging;
 
 namespace Roadhold.Engine.Services;
 
 /// <summary>
 /// "settings.json" in the data folder: a flat JSON object whose values override the game's defaults
 /// (for example the advert service's game id). The file is only read, never written; a bad one is logged
-/// and the defaults are used.
+/// (its name and the kind and place of the error, never its text) and the defaults are used.
 /// </summary>
 public static class SettingsFile
 {
@@ -32,7 +33,7 @@ public static class SettingsFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
-            Log.Error($"Settings file '{path}' is unreadable ({e.Message}); using the default settings");
+            Log.Error($"Settings file '{path}' is unreadable ({Why(e)}); using the default settings");
             return settings;
         }
 
@@ -43,6 +44,14 @@ public static class SettingsFile
 
         return settings;
     }
+
+    // The kind of error and where it is, never the file's text: the file may be huge or hold a secret.
+    private static string Why(Exception e) => e switch
+    {
+        JsonException j => $"not valid JSON at line {(j.LineNumber ?? 0) + 1}, byte {(j.BytePositionInLine ?? 0) + 1}",
+        InvalidDataException => e.Message,
+        _ => $"{e.GetType().Name}: {LogText.Short(e.Message)}",
+    };
 
     private static Dictionary<string, string> Parse(byte[] bytes, string path)
     {
@@ -66,7 +75,7 @@ public static class SettingsFile
                     read[entry.Name] = entry.Value.GetRawText();
                     break;
                 default:
-                    Log.Warn($"Settings file '{path}': '{entry.Name}' is not a string and is ignored");
+                    Log.Warn($"Settings file '{path}': '{LogText.Short(entry.Name)}' is not a string and is ignored");
                     break;
             }
         }

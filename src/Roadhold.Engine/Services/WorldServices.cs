@@ -20,14 +20,23 @@ public sealed class WorldServices
     public Dictionary<string, string> Settings { get; init; } = new(StringComparer.Ordinal);
 
     /// <summary>In-memory services for tests and headless runs, over the given preferences when there are some.</summary>
-    public static WorldServices CreateHeadless(IPreferences? preferences = null) => new()
+    /// <remarks>
+    /// Adverts are the real service over a headless presenter, switched off by the settings: never ready,
+    /// and a show fails on the next frame pump, as a show that cannot happen does on the desktop.
+    /// </remarks>
+    public static WorldServices CreateHeadless(IPreferences? preferences = null)
     {
-        Preferences = preferences ?? new MemoryPreferences(),
-        Analytics = new MemoryAnalytics(),
-        Ads = new NoAds(),
-        Application = new RecordingApplication(),
-        Audio = new SilentAudioBackend(),
-    };
+        var settings = new Dictionary<string, string>(StringComparer.Ordinal) { [AdService.AvailableSetting] = "false" };
+        return new()
+        {
+            Preferences = preferences ?? new MemoryPreferences(),
+            Analytics = new MemoryAnalytics(),
+            Ads = new AdService(new HeadlessAdPresenter(ShowResult.Failed), settings),
+            Application = new RecordingApplication(),
+            Audio = new SilentAudioBackend(),
+            Settings = settings,
+        };
+    }
 
     /// <summary>The same services over other preferences.</summary>
     public WorldServices WithPreferences(IPreferences preferences) => new()
@@ -62,51 +71,5 @@ public sealed class WorldServices
             DataFolder = dataFolder,
             Settings = settings,
         };
-    }
-
-    /// <summary>
-    /// An advert service that is never ready and fails every show. Like the real service it answers on the
-    /// next frame pump, never inside Show, so code tested against it meets the same order of events.
-    /// </summary>
-    private sealed class NoAds : IAdService, IFramePumped
-    {
-        private readonly List<Action<ShowResult>> due = [];
-        private readonly List<Action<ShowResult>> delivering = [];
-
-        public bool IsInitialized { get; private set; }
-
-        public void Initialize(string gameId, bool testMode) => IsInitialized = true;
-
-        public bool IsReady(string placementId) => false;
-
-        public void Show(string placementId, Action<ShowResult> onResult)
-        {
-            ArgumentNullException.ThrowIfNull(onResult);
-            due.Add(onResult);
-        }
-
-        public void Pump(float unscaledDeltaTime)
-        {
-            if (due.Count == 0)
-            {
-                return;
-            }
-
-            delivering.AddRange(due);
-            due.Clear();
-            foreach (var callback in delivering)
-            {
-                try
-                {
-                    callback(ShowResult.Failed);
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"NoAds result callback threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-                }
-            }
-
-            delivering.Clear();
-        }
     }
 }

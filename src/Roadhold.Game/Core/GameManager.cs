@@ -127,20 +127,27 @@ public class GameManager : Component
         Log.Trace($"{nameof(GameManager)} onLevelSceneUnloaded");
     }
 
+    /// <summary>The class-wide fields as a fresh process has them (called through <see cref="GameStatics.reset"/>).</summary>
+    public static void resetStatics()
+    {
+        gameStatus = GameStatus.Sleep;
+        gameRunnigTime = 0;
+        currentWave = 0;
+        isInEndRush = false;
+    }
+
     protected override void Awake() => gameStatus = GameStatus.Sleep;
 
     protected override void Start()
     {
-        prefabConfig = World.FindWithTag(Constants.Tag_Config)?.GetComponent<PrefabConfig>();
-        var setting = World.FindWithTag(Constants.Tag_Setting)!;
-        userSetting = setting.GetComponent<UserSetting>();
-        priceSetting = setting.GetComponent<PriceSetting>();
-        prefabPool = World.FindWithTag(Constants.Tag_Pool)?.GetComponent<PrefabPool>();
-        var manager = World.FindWithTag(Constants.Tag_Manager)!;
-        playerUnitManager = manager.GetComponent<PlayerUnitManager>();
-        enemyUnitManager = manager.GetComponent<EnemyUnitManager>();
-        levelDurationSetting = setting.GetComponent<LevelDurationSetting>();
-        powerupControllerFury = World.FindWithTag(Constants.Tag_Powerup)?.GetComponentInChildren<PowerupControllerFury>(true);
+        prefabConfig = RequirePeer<PrefabConfig>(Constants.Tag_Config);
+        userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
+        priceSetting = RequirePeer<PriceSetting>(Constants.Tag_Setting);
+        prefabPool = RequirePeer<PrefabPool>(Constants.Tag_Pool);
+        playerUnitManager = RequirePeer<PlayerUnitManager>(Constants.Tag_Manager);
+        enemyUnitManager = RequirePeer<EnemyUnitManager>(Constants.Tag_Manager);
+        levelDurationSetting = RequirePeer<LevelDurationSetting>(Constants.Tag_Setting);
+        powerupControllerFury = RequirePeerInChildren<PowerupControllerFury>(Constants.Tag_Powerup, includeInactive: true);
     }
 
     protected override void Update()

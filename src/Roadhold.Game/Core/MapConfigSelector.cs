@@ -19,6 +19,9 @@ public class MapConfigSelector : Component
     private MapConfig[] candidates = [];
     private UserSetting? userSetting;
 
+    /// <summary>No configuration chosen (called through <see cref="GameStatics.reset"/>).</summary>
+    public static void resetStatics() => mapConfig = null;
+
     public void onLevelSceneLoaded()
     {
         Log.Trace($"{nameof(MapConfigSelector)} onLevelSceneLoaded");
@@ -53,6 +56,5 @@ public class MapConfigSelector : Component
         }
     }
 
-    protected override void Start() =>
-        userSetting = World.FindWithTag(Constants.Tag_Setting)!.GetComponent<UserSetting>();
+    protected override void Start() => userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
 }

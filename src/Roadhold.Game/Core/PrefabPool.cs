@@ -128,7 +128,7 @@ public class PrefabPool : Component
 
     protected override void Start()
     {
-        prefabConfig = World.FindWithTag(Constants.Tag_Config)!.GetComponent<PrefabConfig>()!;
+        prefabConfig = RequirePeer<PrefabConfig>(Constants.Tag_Config);
         allPrefabs = prefabConfig.allPrefabs();
         allPrefabsDict = new(StringComparer.Ordinal);
         foreach (var p in allPrefabs)

@@ -42,9 +42,22 @@ public class AppSetting : Component
     /// <summary>Read once per run. The progress store sits before this on the "Setting" object, so a first run sees its shadow default.</summary>
     protected override void Awake()
     {
-        musicVolume = Preferences.GetFloat(Key_music_volume, 0.6f);
-        soundFxVolume = Preferences.GetFloat(Key_sound_fx_volume, 1.0f);
+        musicVolume = ReadVolume(Key_music_volume, 0.6f);
+        soundFxVolume = ReadVolume(Key_sound_fx_volume, 1.0f);
         shadowOn = Preferences.GetInt(Key_shadow_on, 0) != 0;
+    }
+
+    // A hand-edited 1e309 loads as infinity, which no mixer can play at.
+    private float ReadVolume(string key, float defaultValue)
+    {
+        var value = Preferences.GetFloat(key, defaultValue);
+        if (float.IsFinite(value))
+        {
+            return value;
+        }
+
+        Log.Warn($"AppSetting: stored {key} is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a number; using {defaultValue}");
+        return defaultValue;
     }
 
     protected override void Start()

@@ -40,12 +40,7 @@ public class EnergySetting : Component
 
     protected override void Start()
     {
-        userSetting = World.FindWithTag(Constants.Tag_Setting)?.GetComponent<UserSetting>();
-        if (userSetting == null)
-        {
-            Log.Error($"EnergySetting found no UserSetting on the object tagged {Constants.Tag_Setting}");
-        }
-
+        userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
         allEnergyCosts.Clear();
         foreach (var row in energyCosts)
         {

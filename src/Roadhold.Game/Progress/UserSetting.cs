@@ -52,14 +52,23 @@ public partial class UserSetting : Component
     public void changeUserMoneyCrystal(int delta) =>
         saveIntValue(Key_user_money_crystal, SaturatingAdd(getUserMoneyCrystal(), delta));
 
-    public int getUserCurrentWave() => getIntValue(Key_user_currentWave);
+    /// <summary>A negative stored wave (the game never writes one) reads as 0 and is repaired in the file.</summary>
+    public int getUserCurrentWave()
+    {
+        var wave = getIntValue(Key_user_currentWave);
+        if (wave < 0)
+        {
+            Log.Warn($"UserSetting: stored wave {wave} is negative; playing wave 0");
+            saveIntValue(Key_user_currentWave, 0);
+            wave = 0;
+        }
+
+        return wave;
+    }
 
     public void userCurrentWaveFinish() => saveIntValue(Key_user_currentWave, getUserCurrentWave() + 1);
 
-    /// <summary>
-    /// Three waves share a level scene and fifteen scenes make a cycle. A negative stored wave gives a name
-    /// outside the scene table, which the scene manager refuses with a logged error.
-    /// </summary>
+    /// <summary>Three waves share a level scene and fifteen scenes make a cycle.</summary>
     public string getLevelSceneName()
     {
         var w = getUserCurrentWave();
@@ -74,17 +83,21 @@ public partial class UserSetting : Component
 
     public bool isCutsceneFinished(string cutsceneName) => getIntValue(Cutscene_finished_prefix + cutsceneName) != 0;
 
-    /// <summary>First-start defaults; runs when the store is created, before anything reads progress.</summary>
+    /// <summary>
+    /// First-start defaults; runs when the store is created, before anything reads progress. A boot count
+    /// that is stored but unreadable (hand-edited) is not a first start, and no default ever replaces a
+    /// value that is in the file: one bad key must not wipe the balances.
+    /// </summary>
     protected override void Awake()
     {
         intCache = new Dictionary<string, int>(StringComparer.Ordinal);
         stringCache = new Dictionary<string, string>(StringComparer.Ordinal);
         var n = getIntValue(Key_game_boot_count);
-        if (n == 0)
+        if (n == 0 && !Preferences.HasKey(Key_game_boot_count))
         {
-            saveIntValue(Key_user_money, 50000);
-            saveIntValue(Key_user_money_crystal, 100);
-            saveIntValue(AppSetting.Key_shadow_on, 1);
+            saveDefault(Key_user_money, 50000);
+            saveDefault(Key_user_money_crystal, 100);
+            saveDefault(AppSetting.Key_shadow_on, 1);
         }
 
         saveIntValue(Key_game_boot_count, n + 1);
@@ -102,6 +115,14 @@ public partial class UserSetting : Component
         if (!isUnitOwned(Default_user_unit))
         {
             addOwnUnit(Default_user_unit);
+        }
+    }
+
+    private void saveDefault(string key, int value)
+    {
+        if (!Preferences.HasKey(key))
+        {
+            saveIntValue(key, value);
         }
     }
 

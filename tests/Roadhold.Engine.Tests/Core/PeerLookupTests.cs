@@ -65,4 +65,37 @@ public class PeerLookupTests
         Assert.Null(looker.Found);
         Assert.Empty(log.Sink.Lines);
     }
+
+    private sealed class ChildLooker : Component
+    {
+        public Peer? Found;
+        public bool ReachedEnd;
+
+        protected override void Start()
+        {
+            Found = RequirePeerInChildren<Peer>("PeerTag", includeInactive: true);
+            ReachedEnd = true;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APeerInChildrenIsFoundUnderTheTaggedObjectInactiveOnesIncluded(bool present)
+    {
+        using var log = new LogCapture();
+        var world = TestWorld.Create();
+        var holder = world.CreateObject("holder");
+        holder.Tag = "PeerTag";
+        var child = world.CreateObject("child", holder.Transform);
+        var peer = present ? child.AddComponent<Peer>() : null;
+        child.SetActive(false);
+        var looker = world.Spawn<ChildLooker>("looker");
+
+        world.Step(0.02f);
+
+        Assert.Same(peer, looker.Found);
+        Assert.Equal(present, looker.ReachedEnd);
+        Assert.Equal(present, !log.Has(LogLevel.Error, "ChildLooker needs a Peer under the object tagged \"PeerTag\""));
+    }
 }

@@ -44,6 +44,22 @@ public class RoutineTests
         Assert.Equal(expectedFrames, frames);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void YieldingWhatIsNoWaitWarnsAndWaitsOneFrame(bool mistaken)
+    {
+        using var log = new LogCapture();
+        var world = TestWorld.Create();
+        var host = world.Spawn<Host>("H");
+
+        host.StartRoutine(host.WaitOnce(() => mistaken ? 2.5f : null));
+        world.Step(0.02f);
+
+        Assert.Equal(["before", "after"], host.Steps);
+        Assert.Equal(mistaken, log.Has(LogLevel.Warn, "Host: a routine yielded Single, which is no wait"));
+    }
+
     [Fact]
     public void ZeroTimeScalePausesScaledWaitsOnly()
     {

@@ -66,6 +66,29 @@ public class DesktopApplicationTests
         Assert.True(log.Has(LogLevel.Warn, "xdg-open"));
     }
 
+    // An address comes from settings or content: in the log it may neither start a line of its own nor flood it.
+    [Theory]
+    [InlineData("https://example.org/\nERROR forged line")]
+    [InlineData("ftp://example.org/\r\nWARN forged line")]
+    [InlineData("huge")]
+    public void ARefusedAddressIsLoggedEscapedAndCut(string url)
+    {
+        if (url == "huge")
+        {
+            url = "ftp://example.org/" + new string('a', 200_000);
+        }
+
+        var app = new DesktopApplication(Record, DesktopPlatform.Linux);
+        using var log = new LogCapture();
+
+        Assert.False(app.OpenUrl(url));
+        var line = Assert.Single(log.Sink.Lines).Line;
+        Assert.StartsWith("Refused to open", line, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line);
+        Assert.DoesNotContain('\r', line);
+        Assert.True(line.Length < 200, $"a {line.Length}-character line");
+    }
+
     [Fact]
     public void QuitIsRequestedNotForced()
     {

@@ -12,7 +12,6 @@ public class LevelPreviewTests
     [Fact]
     public void ShowsALevelSceneLaidOutForTheGivenWave()
     {
-        MapConfigSelector.mapConfig = null;
         var world = new World(2);
         GameContent.Boot(world);
 

@@ -62,11 +62,7 @@ internal sealed class LevelFixture
 
     public static LevelFixture Boot(int storedWave = 0, Action<Scene>? extraLevel = null)
     {
-        GameManager.gameStatus = GameStatus.Sleep;
-        GameManager.gameRunnigTime = 0;
-        GameManager.currentWave = 0;
-        GameManager.isInEndRush = false;
-        MapConfigSelector.mapConfig = null;
+        GameStatics.reset();
         var preferences = new MemoryPreferences();
         preferences.SetInt(UserSetting.Key_user_currentWave, storedWave);
         var world = new World(7, WorldServices.CreateHeadless(preferences));

@@ -10,7 +10,8 @@ public class EnergySettingTests
     [Theory]
     [InlineData(0, 100, 50f, 3f)]
     [InlineData(3, 107, 53.5f, 3.6f)]
-    [InlineData(-2, 95, 47.5f, 2.6f)]
+    // A hand-edited negative wave plays as wave 0.
+    [InlineData(-2, 100, 50f, 3f)]
     public void A_level_load_sets_maximum_refill_and_start_from_the_wave(int wave, int max, float start, float refill)
     {
         var (_, energy) = Start(wave, ratio: 0.5f);

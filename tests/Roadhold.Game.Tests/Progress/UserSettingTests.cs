@@ -100,24 +100,18 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void A_hand_edited_negative_wave_names_no_scene_and_the_load_is_refused_with_an_error()
+    public void A_hand_edited_negative_wave_plays_wave_0_and_is_repaired_with_a_warning()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("UserCurrentWave", -7);
         var w = StartStore(prefs);
-        for (var i = 0; i < 15; i++)
-        {
-            w.World.Scenes.Register("Level_" + i, static _ => { });
-        }
-
         var sink = new MemoryLogSink();
         Log.AddSink(sink);
         try
         {
-            var name = w.Get<UserSetting>().getLevelSceneName();
-
-            Assert.Null(w.World.Scenes.LoadAsync(name));
-            Assert.True(sink.Contains(LogLevel.Error, name));
+            Assert.Equal("Level_0", w.Get<UserSetting>().getLevelSceneName());
+            Assert.Equal(0, prefs.GetInt("UserCurrentWave", -1));
+            Assert.True(sink.Contains(LogLevel.Warn, "-7"));
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Content.Scenes;
 
@@ -10,6 +11,8 @@ public static class MainScene
 {
     public static void Build(Scene scene)
     {
+        // A new main scene is a new game: nothing class-wide carries over from the last one.
+        GameStatics.reset();
         MainSceneSettings.Build(scene);
         MainSceneCore.Build(scene);
     }

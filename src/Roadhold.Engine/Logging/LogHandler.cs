@@ -2,15 +2,19 @@ using System.Runtime.CompilerServices;
 
 namespace Roadhold.Engine.Logging;
 
-/// <summary>Builds a trace line only when trace is on.</summary>
+/// <summary>
+/// Builds a log line of level <typeparamref name="TLevel"/> only when that level is on, so a line whose
+/// level is off formats nothing. One shape for every level: the level is a type, not a copy of the handler.
+/// </summary>
 [InterpolatedStringHandler]
-public ref struct TraceHandler
+public ref struct LogHandler<TLevel>
+    where TLevel : struct, Log.ILevel
 {
     private Log.Formatter formatter;
 
-    public TraceHandler(int literalLength, int formattedCount, out bool isEnabled)
+    public LogHandler(int literalLength, int formattedCount, out bool isEnabled)
     {
-        Enabled = isEnabled = Log.Level <= LogLevel.Trace;
+        Enabled = isEnabled = Log.Level <= TLevel.Level;
         if (isEnabled)
         {
             formatter = Log.Formatter.Start(literalLength);

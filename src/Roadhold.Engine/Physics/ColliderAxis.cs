@@ -1,0 +1,9 @@
+namespace Roadhold.Engine.Physics;
+
+/// <summary>The local axis a capsule runs along.</summary>
+public enum ColliderAxis
+{
+    X,
+    Y,
+    Z,
+}
