@@ -22,6 +22,10 @@ public sealed partial class World
         RunStarts();
         ApplyStructure();
 
+        // The UI hears the frame's pointers before anything of the game reads or moves.
+        EventSystem.Dispatch();
+        ApplyStructure();
+
         fixedAccumulator += Time.FrameDelta;
         var steps = 0;
         while (Time.FixedDeltaTime > 0 && fixedAccumulator + WorldTime.FixedTolerance >= Time.FixedDeltaTime)

@@ -10,6 +10,7 @@ namespace Roadhold.Engine;
 /// <list type="number">
 /// <item>Destroys asked for between frames; the clock advances.</item>
 /// <item>Starts of components that went live and enabled before this frame; then destroys.</item>
+/// <item>UI input: the <see cref="EventSystem"/> hands the frame's pointers to the widgets; then destroys.</item>
 /// <item>Fixed steps (up to <see cref="WorldTime.MaxFixedStepsPerFrame"/>): every FixedUpdate, then each system's
 /// <see cref="IWorldSystem.AfterFixedStep"/> in the order added; then destroys, after each step.</item>
 /// <item>Updates; then destroys.</item>
@@ -37,6 +38,7 @@ public sealed partial class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Services = services ?? WorldServices.CreateHeadless();
+        EventSystem = new UIEventSystem(this);
         systems.Add(new ServicesPump());
     }
 
@@ -58,6 +60,12 @@ public sealed partial class World
 
     /// <summary>Pointer and key events of this frame, fed by the platform before each step.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>Hands the frame's pointers to the UI widgets, once per frame before the fixed steps and updates.</summary>
+    public UIEventSystem EventSystem { get; }
+
+    /// <summary>Which model each model-drawn icon id shows; the game fills it, the desktop reads it.</summary>
+    public IconRegistry Icons { get; } = new();
 
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;

@@ -42,7 +42,7 @@ public sealed class UiRenderer(TextPainter text)
 
     private static void DrawImage(UIImage image, UIRect rect)
     {
-        var color = ToRaylib(image.Color);
+        var color = ToRaylib(image.ShownColor);
         if (color.A == 0 || image.FillAmount <= 0f)
         {
             return;

@@ -3,7 +3,7 @@ using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.Window;
 
-/// <summary>Turns this frame's mouse and keyboard into engine input: the left button is touch pointer 0.</summary>
+/// <summary>Turns this frame's mouse and keyboard into engine input: the left button is touch pointer 0, and the mouse hovers.</summary>
 public static class InputFeeder
 {
     private static readonly (KeyboardKey Key, InputKey Input)[] Keys =
@@ -36,6 +36,11 @@ public static class InputFeeder
         }
 
         input.SetPointer(0, position, down);
+        if (Raylib.IsCursorOnScreen())
+        {
+            input.SetHover(position);
+        }
+
         foreach (var (key, mapped) in Keys)
         {
             if (Raylib.IsKeyPressed(key))

@@ -16,6 +16,12 @@ public sealed class InputState
     /// <summary>Keys that went down this frame, in the order they came.</summary>
     public IReadOnlyList<InputKey> KeysPressed => keysPressed;
 
+    /// <summary>Whether a hovering pointer (the mouse, pressed or not) was reported this frame.</summary>
+    public bool HasHover { get; private set; }
+
+    /// <summary>Where the hovering pointer is, in reference pixels; valid while <see cref="HasHover"/>.</summary>
+    public Vector2 HoverPosition { get; private set; }
+
     public bool WasPressed(InputKey key) => keysPressed.Contains(key);
 
     public bool TryGetPointer(int id, out PointerState pointer)
@@ -25,10 +31,11 @@ public sealed class InputState
         return i >= 0;
     }
 
-    /// <summary>Starts a frame: released pointers leave, the others lose their edges, key presses are cleared.</summary>
+    /// <summary>Starts a frame: released pointers leave, the others lose their edges, key presses and the hover are cleared.</summary>
     public void BeginFrame()
     {
         keysPressed.Clear();
+        HasHover = false;
         for (var i = pointers.Count - 1; i >= 0; i--)
         {
             var p = pointers[i];
@@ -65,11 +72,19 @@ public sealed class InputState
 
     public void PressKey(InputKey key) => keysPressed.Add(key);
 
+    /// <summary>Reports where the hovering pointer is this frame (touch screens have none).</summary>
+    public void SetHover(Vector2 position)
+    {
+        HasHover = true;
+        HoverPosition = position;
+    }
+
     /// <summary>Forgets every pointer and key of the frame without release edges (a modal overlay took them).</summary>
     public void Clear()
     {
         pointers.Clear();
         keysPressed.Clear();
+        HasHover = false;
     }
 
     private int IndexOf(int id)

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Story;
+using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Units;
 
@@ -20,6 +21,9 @@ public class EnemyUnitManager : UnitManager
     public float aliveCheckInterval = 1;
 
     private UnitFixedPoint? frontFixedPoint;
+    private EnemySpawner? zombieSpawner;
+    private EnemySpawner? endRushSpawner;
+    private EnemySpawner? tutorialSpawner;
 
     /// <summary>The level's front fixed point, once placed.</summary>
     public UnitFixedPoint? fixedPoint => frontFixedPoint;
@@ -127,6 +131,9 @@ public class EnemyUnitManager : UnitManager
         allUnits = [];
         aliveCheckInterval = 1;
         findCoreComponents();
+        zombieSpawner = FindPeer<ZombieSpawner>(Constants.Tag_Spawner);
+        endRushSpawner = FindPeer<ZombieEndRushSpawner>(Constants.Tag_Spawner);
+        tutorialSpawner = FindPeer<ZombieTutorialSpawner>(Constants.Tag_Spawner);
     }
 
     protected override void Update()
@@ -136,23 +143,23 @@ public class EnemyUnitManager : UnitManager
             return;
         }
 
-        var phase = gameManager.getLevelDurationType();
-        var wave = GameManager.currentWave;
-        switch (phase)
+        var spawner = spawnerOf(gameManager.getLevelDurationType(), GameManager.currentWave);
+        if (spawner != null)
         {
-            case LevelDurationType.EndRush when wave >= Tutorial.tutorial_wave:
-            case LevelDurationType.Normal:
-                onSpawn(spawnForPhase(phase, wave < Tutorial.tutorial_wave));
-                break;
+            onSpawn(spawner.spawn());
         }
     }
 
     /// <summary>
-    /// The zombies the spawner of the phase placed since the last frame: the end-rush spawner in the end
-    /// rush, the tutorial spawner in the normal phase of a tutorial wave, else the zombie spawner. The
-    /// spawners are not in the scene yet, so none are placed.
+    /// The end-rush spawner in the end rush from the tutorial wave on; in the normal phase the tutorial
+    /// spawner in a tutorial wave, else the zombie spawner; none in the extended phase.
     /// </summary>
-    protected virtual List<UnitBase>? spawnForPhase(LevelDurationType phase, bool tutorialWave) => null;
+    private EnemySpawner? spawnerOf(LevelDurationType phase, int wave) => phase switch
+    {
+        LevelDurationType.EndRush => wave >= Tutorial.tutorial_wave ? endRushSpawner : null,
+        LevelDurationType.Normal => wave < Tutorial.tutorial_wave ? tutorialSpawner : zombieSpawner,
+        _ => null,
+    };
 
     /// <summary>Soldiers and launchers walk to the front when no zombie is left; robots and others wait.</summary>
     private UnitBase? fixedPointFallback(UnitBase seeker) =>

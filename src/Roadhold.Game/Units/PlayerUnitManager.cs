@@ -3,6 +3,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Units;
 
@@ -13,6 +14,7 @@ public class PlayerUnitManager : UnitManager
     public MapConfig? mapConfig;
 
     private UserSetting? userSetting;
+    private UnitSpawner? unitSpawner;
 
     /// <summary>Registers units made elsewhere; nothing in the game calls it.</summary>
     public void spawnedExternal(List<UnitBase>? units) => onSpawn(units);
@@ -100,16 +102,18 @@ public class PlayerUnitManager : UnitManager
         nextSequence = Constants.playerStartSequence;
         allUnits = [];
         findCoreComponents();
+        unitSpawner = FindPeer<UnitSpawner>(Constants.Tag_Spawner);
         userSetting = FindPeer<UserSetting>(Constants.Tag_Setting);
     }
 
-    protected override void Update() => onSpawn(spawnFromUnitSpawner());
-
-    /// <summary>
-    /// The units the player's deploy spawner placed since the last frame, every frame whatever the game
-    /// status. No deploy spawner is in the scene yet, so there are none.
-    /// </summary>
-    protected virtual List<UnitBase>? spawnFromUnitSpawner() => null;
+    /// <summary>The units the deploy spawner placed since the last frame, every frame whatever the game status.</summary>
+    protected override void Update()
+    {
+        if (unitSpawner != null)
+        {
+            onSpawn(unitSpawner.spawn());
+        }
+    }
 
     private UnitVehicle? vehicleFallback() =>
         Component.Exists(playerVehicle) && UnitRules.isIdleOrAttacking(playerVehicle) ? playerVehicle : null;

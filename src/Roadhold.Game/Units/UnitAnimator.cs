@@ -78,6 +78,14 @@ public abstract class UnitAnimator : Component
         animator.SetBool(name, value);
     }
 
+    protected void clearBools(string[] names)
+    {
+        for (var i = 0; i < names.Length; i++)
+        {
+            setBool(names[i], false);
+        }
+    }
+
     protected void setTrigger(string name)
     {
         if (animator == null)

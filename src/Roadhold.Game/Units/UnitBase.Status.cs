@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Core;
@@ -50,24 +51,14 @@ public abstract partial class UnitBase
 
     public virtual void updateMoveRotateTo()
     {
-        var current = target;
-        if (current == null)
+        if (!keepsTarget(out var current))
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] moves without a target; step skipped");
-            return;
-        }
-
-        var t = lookForTarget(false);
-        if (t != null && t.sequence != current.sequence)
-        {
-            current.unTargeted(this);
-            retarget(t);
             return;
         }
 
         if (!current.isAlive())
         {
-            t = lookForTarget(true);
+            var t = lookForTarget(true);
             if (t == null || t.unitCategory == UnitCategory.FixedPoint || t.sequence == current.sequence)
             {
                 switchStatus(UnitStatus.Idle);
@@ -104,21 +95,12 @@ public abstract partial class UnitBase
 
     public virtual void updateAttack()
     {
-        var current = target;
-        if (current == null)
+        if (!keepsTarget(out var current))
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] attacks without a target; step skipped");
             return;
         }
 
-        var t = lookForTarget(false);
-        if (t != null && t.sequence != current.sequence)
-        {
-            current.unTargeted(this);
-            retarget(t);
-            return;
-        }
-
+        UnitBase? t;
         if (!current.isAlive())
         {
             t = lookForTarget(true);
@@ -281,6 +263,30 @@ public abstract partial class UnitBase
         {
             switchNavMeshAgentStatus(UnitStatus.MoveRotateTo);
         }
+    }
+
+    /// <summary>
+    /// The first move or attack step: a throttled search that finds another unit releases the current
+    /// target and walks to the new one. False when the step ends here (also, logged, without a target).
+    /// </summary>
+    private bool keepsTarget([NotNullWhen(true)] out UnitBase? current)
+    {
+        current = target;
+        if (current == null)
+        {
+            Log.Error($"{GetType().Name} [{nameId} {sequence}] is in {status} without a target; step skipped");
+            return false;
+        }
+
+        var t = lookForTarget(false);
+        if (t != null && t.sequence != current.sequence)
+        {
+            current.unTargeted(this);
+            retarget(t);
+            return false;
+        }
+
+        return true;
     }
 
     private void retarget(UnitBase next)

@@ -17,6 +17,12 @@ public abstract partial class UnitBase : Poolable
     /// <summary>How near a unit must come to a fixed target's slot to count as there.</summary>
     public const float distanceThreshold = 0.1f;
 
+    /// <summary>An end-rush unit's life is this many times its placed life.</summary>
+    public const float endRushLifeFactor = 100;
+
+    /// <summary>An end-rush unit's damageInit is this many times its template's.</summary>
+    public const float endRushDamageFactor = 3;
+
     public int level;
     public float lifeInit;
     public float moveSpeed;
@@ -155,8 +161,8 @@ public abstract partial class UnitBase : Poolable
             endRushDamageKnown = true;
         }
 
-        life *= 100;
-        damageInit = endRushDamageInit * 3;
+        life *= endRushLifeFactor;
+        damageInit = endRushDamageInit * endRushDamageFactor;
         Log.Trace($"{GetType().Name} setEndRushMode [{nameId} {sequence}] life {life} damageInit {damageInit}");
     }
 

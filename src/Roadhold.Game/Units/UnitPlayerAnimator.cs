@@ -5,6 +5,20 @@ namespace Roadhold.Game.Units;
 /// <summary>A player unit's animation: one main parameter, with random variants for idle, attack and death.</summary>
 public class UnitPlayerAnimator : UnitAnimator
 {
+    // The booleans a status change clears.
+    private static readonly string[] resetBools =
+    [
+        Parameter_Idle,
+        Parameter_Idle1,
+        Parameter_Idle2,
+        Parameter_Run,
+        Parameter_Attack,
+        Parameter_Attack1,
+        Parameter_Attack2,
+        Parameter_Kick,
+        Parameter_FallBack,
+    ];
+
     public override void initAnimator()
     {
         base.initAnimator();
@@ -13,18 +27,7 @@ public class UnitPlayerAnimator : UnitAnimator
     }
 
     /// <summary>Die, Die1, Die2 and WinHappy are left as they are: a unit that fell or cheered keeps doing so.</summary>
-    public override void resetParameters()
-    {
-        setBool(Parameter_Idle, false);
-        setBool(Parameter_Idle1, false);
-        setBool(Parameter_Idle2, false);
-        setBool(Parameter_Run, false);
-        setBool(Parameter_Attack, false);
-        setBool(Parameter_Attack1, false);
-        setBool(Parameter_Attack2, false);
-        setBool(Parameter_Kick, false);
-        setBool(Parameter_FallBack, false);
-    }
+    public override void resetParameters() => clearBools(resetBools);
 
     public override void switchStatus(string newStatus)
     {

@@ -5,6 +5,33 @@ namespace Roadhold.Game.Units;
 /// <summary>A zombie's animation: a main parameter and a gait sub-parameter.</summary>
 public class UnitZombieAnimator : UnitAnimator
 {
+    // The booleans a status change clears.
+    private static readonly string[] resetBools =
+    [
+        Parameter_Idle,
+        Parameter_Attack,
+        Parameter_Attack1,
+        Parameter_Attack2,
+        Parameter_Move,
+        Parameter_Move_SlowWalk,
+        Parameter_Move_Walk,
+        Parameter_Move_Run,
+        Parameter_Move_FastRun,
+        Parameter_Break,
+        Parameter_Break1,
+        Parameter_Break2,
+        Parameter_Break3,
+        Parameter_Jump,
+        Parameter_Jump_Start,
+        Parameter_Jump_Air,
+        Parameter_Jump_Land,
+        Parameter_TakeDamage,
+        Parameter_TakeExplode,
+        Parameter_TakeExplode_Forward,
+        Parameter_TakeExplode_Backward,
+        Parameter_Charge,
+    ];
+
     /// <summary>The draw that chose the break variant.</summary>
     protected float breakRandom;
 
@@ -14,31 +41,7 @@ public class UnitZombieAnimator : UnitAnimator
         currentStatus = Parameter_Idle;
     }
 
-    public override void resetParameters()
-    {
-        setBool(Parameter_Idle, false);
-        setBool(Parameter_Attack, false);
-        setBool(Parameter_Attack1, false);
-        setBool(Parameter_Attack2, false);
-        setBool(Parameter_Move, false);
-        setBool(Parameter_Move_SlowWalk, false);
-        setBool(Parameter_Move_Walk, false);
-        setBool(Parameter_Move_Run, false);
-        setBool(Parameter_Move_FastRun, false);
-        setBool(Parameter_Break, false);
-        setBool(Parameter_Break1, false);
-        setBool(Parameter_Break2, false);
-        setBool(Parameter_Break3, false);
-        setBool(Parameter_Jump, false);
-        setBool(Parameter_Jump_Start, false);
-        setBool(Parameter_Jump_Air, false);
-        setBool(Parameter_Jump_Land, false);
-        setBool(Parameter_TakeDamage, false);
-        setBool(Parameter_TakeExplode, false);
-        setBool(Parameter_TakeExplode_Forward, false);
-        setBool(Parameter_TakeExplode_Backward, false);
-        setBool(Parameter_Charge, false);
-    }
+    public override void resetParameters() => clearBools(resetBools);
 
     public override void switchStatus(string newStatus)
     {
