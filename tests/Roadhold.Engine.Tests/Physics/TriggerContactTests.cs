@@ -1,6 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine.Physics;
-using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Physics;
 
@@ -157,6 +157,33 @@ public class TriggerContactTests
         shot.SceneObject.SetActive(true);
         world.Run(2, PhysicsWorld.Dt);
         Assert.Empty(wall.Seen());
+    }
+
+    [Fact]
+    public void InstancesOfOneTemplateCarryItsSetupAndTouchOnTheirOwn()
+    {
+        var world = PhysicsWorld.Create();
+        var zombie = world.Capsule("Zombie", Vector3.Zero);
+        zombie.Layer = 1;
+        var prototype = new SceneObject("Shot");
+        var proto = prototype.AddComponent<SphereCollider>();
+        proto.Radius = 0.3f;
+        proto.IsTrigger = true;
+        proto.Continuous = true;
+        proto.Layer = 2;
+        proto.Mask = Collider.LayerBit(1);
+        prototype.AddComponent<TriggerRecorder>();
+
+        var near = world.Instantiate(prototype).GetComponent<SphereCollider>()!;
+        var far = world.Instantiate(prototype).GetComponent<SphereCollider>()!;
+        near.Transform.Position = new Vector3(0.7f, 0, 0);
+        far.Transform.Position = new Vector3(0, 0, -0.75f);
+        world.Run(2, PhysicsWorld.Dt);
+
+        Assert.Equal((0.3f, true, true, 2, 2u), (far.Radius, far.IsTrigger, far.Continuous, far.Layer, far.Mask));
+        Assert.Equal([zombie], near.Seen());
+        Assert.Equal([zombie], far.Seen());
+        Assert.Equal([near, far], zombie.Seen());
     }
 
     [Fact]
