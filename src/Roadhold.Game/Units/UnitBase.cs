@@ -97,6 +97,7 @@ public abstract partial class UnitBase : Poolable
     private string? levelKey;
     private float endRushDamageInit;
     private bool endRushDamageKnown;
+    // Once per instance: a pooled unit without managers would otherwise log at every spawn.
     private bool missingManagerLogged;
 
     /// <summary>Placed by the pool, then initialised.</summary>
@@ -142,7 +143,6 @@ public abstract partial class UnitBase : Poolable
         powerupStatus[PowerupType.Powerup_Helicopter] = 0;
         powerupStatus[PowerupType.Powerup_Shield] = 0;
         powerupStatus[PowerupType.Powerup_Mutiny] = 0;
-        missingManagerLogged = false;
         Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
     }
 
@@ -254,7 +254,7 @@ public abstract partial class UnitBase : Poolable
 
     public string toLogString() => "[" + nameId + " " + sequence + "]";
 
-    /// <summary>The manager this unit searches; logs one error per life when it has none.</summary>
+    /// <summary>The manager this unit searches; the first search without one logs an error.</summary>
     protected UnitManager? managerOrLog(UnitManager? manager, string what)
     {
         if (manager == null && !missingManagerLogged)

@@ -19,10 +19,6 @@ public abstract class UnitTeamEnemy : UnitBase
         base.Init();
         unitManager = FindPeer<PlayerUnitManager>(Constants.Tag_Manager);
         mutinyUnitManager = FindPeer<EnemyUnitManager>(Constants.Tag_Manager);
-        if (unitManager == null || mutinyUnitManager == null)
-        {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] finds no unit managers on the object tagged \"{Constants.Tag_Manager}\"");
-        }
 
         unitAnimator = GetComponent<UnitAnimator>();
         excludedPowerups.Clear();

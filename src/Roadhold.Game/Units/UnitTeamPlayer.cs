@@ -10,10 +10,6 @@ public abstract class UnitTeamPlayer : UnitBase
     {
         base.Init();
         unitManager = FindPeer<EnemyUnitManager>(Constants.Tag_Manager);
-        if (unitManager == null)
-        {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] finds no {nameof(EnemyUnitManager)} on the object tagged \"{Constants.Tag_Manager}\"");
-        }
 
         unitAnimator = GetComponent<UnitAnimator>();
         Log.Trace($"UnitTeamPlayer Init [{nameId} {sequence}]");
