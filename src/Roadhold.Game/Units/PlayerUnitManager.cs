@@ -91,7 +91,7 @@ public class PlayerUnitManager : UnitManager
         }
     }
 
-    public IEnumerator WinHappyRoutine(UnitBase unit, int index)
+    private IEnumerator WinHappyRoutine(UnitBase unit, int index)
     {
         yield return new WaitSeconds(World.Random.Range(0.01f, 0.1f) + ((index % 6) * 0.35f));
         unit.setWinHappy();

@@ -6,7 +6,7 @@ namespace Roadhold.Game.Units;
 public class UnitPlayerAnimator : UnitAnimator
 {
     // The booleans a status change clears.
-    private static readonly string[] resetBools =
+    private static readonly string[] ResetBools =
     [
         Parameter_Idle,
         Parameter_Idle1,
@@ -27,7 +27,7 @@ public class UnitPlayerAnimator : UnitAnimator
     }
 
     /// <summary>Die, Die1, Die2 and WinHappy are left as they are: a unit that fell or cheered keeps doing so.</summary>
-    public override void resetParameters() => clearBools(resetBools);
+    public override void resetParameters() => clearBools(ResetBools);
 
     public override void switchStatus(string newStatus)
     {

@@ -6,7 +6,7 @@ namespace Roadhold.Game.Units;
 public class UnitZombieAnimator : UnitAnimator
 {
     // The booleans a status change clears.
-    private static readonly string[] resetBools =
+    private static readonly string[] ResetBools =
     [
         Parameter_Idle,
         Parameter_Attack,
@@ -41,7 +41,7 @@ public class UnitZombieAnimator : UnitAnimator
         currentStatus = Parameter_Idle;
     }
 
-    public override void resetParameters() => clearBools(resetBools);
+    public override void resetParameters() => clearBools(ResetBools);
 
     public override void switchStatus(string newStatus)
     {
