@@ -112,7 +112,7 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var audio = RaylibAudioBackend.TryCreate(GameSounds.CreateLibrary());
+        using var audio = RaylibAudioBackend.TryCreate(GameSounds.CreateLibrary);
         if (audio != null)
         {
             world.Services.Audio = audio;

@@ -114,6 +114,7 @@ public sealed class DesktopLoop : IDisposable
     private void Draw()
     {
         scene.Prepare(world);
+        fonts.Fit(window.TargetWidth);
         Raylib.BeginTextureMode(window.Target);
         scene.Draw(window.TargetWidth, window.TargetHeight);
         ui.Draw(world, window.TargetWidth);
