@@ -33,7 +33,7 @@ public class PrefabPool : Component
     public SceneObject from(string id)
     {
         // One entry per take: an idle object destroyed with its level is dropped and a new one made.
-        if (freeLists.TryGetValue(id, out var list) && list.TryTake(out var idle))
+        if (freeLists.TryGetValue(id, out var list) && list.tryTake(out var idle))
         {
             Log.Trace($"{nameof(PrefabPool)} from [{id}] free list, {list.Count} left");
             if (SceneObject.Exists(idle))
@@ -96,14 +96,14 @@ public class PrefabPool : Component
         }
 
         // Handing one instance to two callers, or counting one kill twice, would follow from a double return.
-        if (list.Holds(obj))
+        if (list.holds(obj))
         {
             Log.Warn($"{nameof(PrefabPool)} to [{key}] '{obj.Name}' is already in the pool; ignored");
             return;
         }
 
         poolable.toPool();
-        list.Put(obj);
+        list.put(obj);
         if (key.Contains("Zombie", StringComparison.Ordinal))
         {
             var unit = obj.GetComponent<UnitBase>();
@@ -150,15 +150,15 @@ public class PrefabPool : Component
 
         public int Count => order.Count;
 
-        public bool Holds(SceneObject obj) => members.Contains(obj);
+        public bool holds(SceneObject obj) => members.Contains(obj);
 
-        public void Put(SceneObject obj)
+        public void put(SceneObject obj)
         {
             order.Enqueue(obj);
             members.Add(obj);
         }
 
-        public bool TryTake(out SceneObject obj)
+        public bool tryTake(out SceneObject obj)
         {
             if (!order.TryDequeue(out obj!))
             {

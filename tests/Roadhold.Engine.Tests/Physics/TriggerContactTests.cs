@@ -202,26 +202,48 @@ public class TriggerContactTests
         Assert.Empty(wall.Seen());
     }
 
-    [Fact]
-    public void ColliderSwitchedOffByAnEarlierContactMissesItsOwn()
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("destroy parent")]
+    public void ColliderSwitchedOffByAnEarlierContactMissesItsOwn(string how)
     {
         var world = PhysicsWorld.Create();
         var shot = world.Sphere("Shot", Vector3.Zero, 0.5f, trigger: true);
         var first = world.Capsule("First", new Vector3(0.3f, 0, 0));
         var second = world.Capsule("Second", new Vector3(-0.3f, 0, 0));
+        var holder = world.CreateObject("Holder");
+        second.Transform.SetParent(holder.Transform);
+        var secondSeen = second.Seen();
         var calls = 0;
         shot.GetComponent<TriggerRecorder>()!.OnContact = _ =>
         {
             if (calls++ == 0)
             {
-                second.Enabled = false; // the zombie dies of the first hit's blast
+                // The zombie dies of the first hit's blast.
+                switch (how)
+                {
+                    case "disable":
+                        second.Enabled = false;
+                        break;
+                    case "deactivate":
+                        second.SceneObject.SetActive(false);
+                        break;
+                    case "destroy":
+                        world.Destroy(second.SceneObject);
+                        break;
+                    default:
+                        world.Destroy(holder);
+                        break;
+                }
             }
         };
 
         world.Run(3, PhysicsWorld.Dt);
 
         Assert.Equal([first], shot.Seen());
-        Assert.Empty(second.Seen());
+        Assert.Empty(secondSeen);
     }
 
     [Fact]
