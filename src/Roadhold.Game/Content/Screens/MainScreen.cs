@@ -23,7 +23,7 @@ public static class MainScreen
         var play = kit.TextButton(panel, "PLAY", 1450, 860, 410, 160, ScreenKit.Green, menu, handler, MainMenuUI.Button_game_go, UIIcons.Play, 76);
         play.SceneObject.Name = "Play Button";
 
-        string[] captions = ["Units", "Vehicles", "Powerups", "Shop"];
+        string[] captions = ["Soldiers", "Garage", "Powerups", "Shop"];
         string[] commands = [UnitUI.Panel_name, VehicleUI.Panel_name, PowerupUI.Panel_name, ShopUI.Panel_name];
         string[] icons = [UIIcons.Upgrade, UIIcons.Energy, UIIcons.Helicopter, UIIcons.Coins];
         Color[] colors = [ScreenKit.Orange, ScreenKit.Teal, ScreenKit.Orange, ScreenKit.Teal];

@@ -29,7 +29,7 @@ public static class ShopScreens
 
     public static SceneObject BuildVehiclePanel(ScreenKit kit, SceneObject canvas)
     {
-        var (root, panel) = Frame(kit, canvas, "Vehicle Panel", "Vehicles");
+        var (root, panel) = Frame(kit, canvas, "Vehicle Panel", "Garage");
         var ui = root.AddComponent<VehicleUI>();
         Back(kit, panel, ui, nameof(VehicleUI.onVehicleClick), "vehicle-back");
         for (var i = 0; i < VehicleTable.Rows.Length; i++)
