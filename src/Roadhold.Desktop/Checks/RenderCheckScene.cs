@@ -26,6 +26,7 @@ public static class RenderCheckScene
             world.Scenes.Register(Name, Build);
         }
 
+        RenderCheckWidgets.RegisterIcons(world);
         return world.Scenes.Load(Name)!;
     }
 
@@ -72,6 +73,7 @@ public static class RenderCheckScene
         fx.PlayOnAwake = true;
 
         BuildUi(scene);
+        RenderCheckWidgets.Build(scene);
     }
 
     private static SceneObject Add(Scene scene, string name, Vector3 position, ModelMesh mesh, bool casts = true)

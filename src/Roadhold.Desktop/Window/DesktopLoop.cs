@@ -91,6 +91,7 @@ public sealed class DesktopLoop : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        ui.Dispose();
         fonts.Dispose();
     }
 
@@ -110,6 +111,7 @@ public sealed class DesktopLoop : IDisposable
     private void Draw()
     {
         scene.Prepare(world);
+        ui.Prepare(world);
         Raylib.BeginTextureMode(window.Target);
         scene.Draw(window.TargetWidth, window.TargetHeight);
         ui.Draw(world, window.TargetWidth);
