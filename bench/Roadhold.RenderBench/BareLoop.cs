@@ -7,21 +7,27 @@ using Roadhold.Engine.Rendering;
 namespace Roadhold.RenderBench;
 
 /// <summary>
-/// The baseline: the same primitives at the same places drawn with raylib's immediate calls
-/// (DrawCube, DrawSphereEx, DrawCylinder) through the same lighting shader, no scene at all.
+/// The first baseline: the figures alone drawn with raylib's immediate calls (DrawCube, DrawSphereEx,
+/// DrawCylinder, which rebuild their geometry on the CPU each call) through the same lighting shader.
 /// </summary>
 public sealed class BareLoop : IDisposable
 {
     private readonly LitShader shader = new(ShaderSources.BatchVertex, ShaderSources.LitFragment, instanced: false);
-    private readonly Vector3[] positions;
+    private readonly List<Vector3> positions = [];
     private readonly Camera camera;
     private readonly Light light;
 
-    public BareLoop(World world, int count)
+    public BareLoop(World world)
     {
-        positions = [.. BenchScene.Positions(count)];
-        camera = world.FindComponents<Camera>()[0];
+        camera = BenchScene.Camera(world);
         light = world.FindComponents<Light>()[0];
+        foreach (var model in world.FindComponents<Roadhold.Engine.Rendering.Model>())
+        {
+            if (ReferenceEquals(model.Mesh, BenchScene.Figure))
+            {
+                positions.Add(model.Transform.Position);
+            }
+        }
     }
 
     public void Draw(int width, int height)

@@ -3,14 +3,19 @@ using System.Globalization;
 using Raylib_cs;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Desktop.Window;
+using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.Rendering;
 using Roadhold.RenderBench;
 
-// Frame time of the game's renderer against a bare raylib loop drawing the same primitives.
+// Frame time of the game's renderer over a level with N figures, against two bare loops drawing the
+// same things: an instanced one (the fair floor) and raylib's immediate calls (figures only).
 // Run under a display, e.g.: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Roadhold.RenderBench
-const int Warmup = 30;
-const int Measured = 150;
-// Optional: --shots DIR saves the last frame of each measurement, to see that both loops draw the same.
+// The loops take turns in rounds, so a slow spell of the machine hits them all alike.
+const int Warmup = 20;
+const int Rounds = 6;
+const int FramesPerRound = 30;
+// Optional: --shots DIR saves the last frame of each measurement, to see that the loops draw the same.
 var shots = args.Length >= 2 && args[0] == "--shots" ? args[1] : null;
 var rest = shots == null ? args : args[2..];
 int[] counts = rest.Length > 0 ? [.. rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : [100, 300, 1000];
@@ -22,76 +27,94 @@ if (!window.Open(1280, 720, fullscreen: false, targetFps: 0))
     return 3;
 }
 
+Log.Level = LogLevel.Error;
 var inv = CultureInfo.InvariantCulture;
-Console.WriteLine("models  renderer ms  bare loop ms  ratio  renderer+soft shadows ms  renderer bytes/frame");
+Console.WriteLine("models  instances  renderer ms  instanced ms  ratio  immediate ms  renderer+shadows ms  shadow cost  instanced+shadows ms  renderer bytes/frame");
 using (var renderer = new SceneRenderer())
 {
     foreach (var n in counts)
     {
         var world = BenchScene.Build(n, LightShadows.None);
-        world.Step(1 / 60f);
-        var (game, bytesPerFrame) = Median($"renderer-{n}", () =>
+        var light = world.FindComponents<Light>()[0];
+        using var instanced = new InstancedLoop(world);
+        using var immediate = new BareLoop(world);
+        var loops = new (string Name, Action Frame)[]
         {
-            renderer.Prepare(world);
-            Raylib.BeginTextureMode(window.Target);
-            renderer.Draw(window.TargetWidth, window.TargetHeight);
-            Raylib.EndTextureMode();
-        });
-
-        using var bare = new BareLoop(world, n);
-        var (baseline, _) = Median($"bare-{n}", () =>
+            ("renderer", () => { light.Shadows = LightShadows.None; DrawScene(renderer, world); }),
+            ("instanced", () => instanced.Draw(window.Target, shadows: false)),
+            ("immediate", () =>
+            {
+                Raylib.BeginTextureMode(window.Target);
+                immediate.Draw(window.TargetWidth, window.TargetHeight);
+                Raylib.EndTextureMode();
+            }),
+            ("shadows", () => { light.Shadows = LightShadows.Soft; DrawScene(renderer, world); }),
+            ("instanced-shadows", () => instanced.Draw(window.Target, shadows: true)),
+        };
+        var times = new List<double>[loops.Length];
+        var bytes = 0.0;
+        for (var l = 0; l < loops.Length; l++)
         {
-            Raylib.BeginTextureMode(window.Target);
-            bare.Draw(window.TargetWidth, window.TargetHeight);
-            Raylib.EndTextureMode();
-        });
+            times[l] = [];
+            Run(loops[l].Frame, Warmup, null);
+        }
 
-        var shadowed = BenchScene.Build(n, LightShadows.Soft);
-        shadowed.Step(1 / 60f);
-        var (withShadows, _) = Median($"shadows-{n}", () =>
+        for (var round = 0; round < Rounds; round++)
         {
-            renderer.Prepare(shadowed);
-            Raylib.BeginTextureMode(window.Target);
-            renderer.Draw(window.TargetWidth, window.TargetHeight);
-            Raylib.EndTextureMode();
-        });
+            for (var l = 0; l < loops.Length; l++)
+            {
+                var allocated = GC.GetAllocatedBytesForCurrentThread();
+                Run(loops[l].Frame, FramesPerRound, times[l]);
+                if (l == 0)
+                {
+                    bytes += (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)(FramesPerRound * Rounds);
+                }
+            }
+        }
 
-        Console.WriteLine(string.Format(inv, "{0,6}  {1,11:F2}  {2,12:F2}  {3,5:F2}  {4,24:F2}  {5,20:F0}", n, game, baseline, game / baseline, withShadows, bytesPerFrame));
+        if (shots != null)
+        {
+            foreach (var (name, frame) in loops)
+            {
+                Run(frame, 1, null);
+                window.SaveScreenshot(Path.Combine(shots, $"{name}-{n}.png"));
+            }
+        }
+
+        var m = new double[loops.Length];
+        for (var l = 0; l < loops.Length; l++)
+        {
+            times[l].Sort();
+            m[l] = times[l][times[l].Count / 2];
+        }
+
+        Console.WriteLine(string.Format(
+            inv,
+            "{0,6}  {1,9}  {2,11:F2}  {3,12:F2}  {4,5:F2}  {5,12:F2}  {6,19:F2}  {7,10:F0}%  {8,20:F2}  {9,20:F0}",
+            n, instanced.InstanceCount, m[0], m[1], m[0] / m[1], m[2], m[3], ((m[3] / m[0]) - 1) * 100, m[4], bytes));
     }
 }
 
 return 0;
 
-// Median wall time of whole frames (drawing into the target, then the copy to the window and the swap),
-// and the managed bytes allocated per measured (warm) frame.
-(double Median, double Bytes) Median(string name, Action drawFrame)
+// Whole frames: drawing into the target, then the copy to the window and the swap.
+void Run(Action drawFrame, int frames, List<double>? times)
 {
-    var times = new double[Measured];
-    long allocated = 0;
-    for (var i = 0; i < Warmup + Measured; i++)
+    for (var i = 0; i < frames; i++)
     {
-        if (i == Warmup)
-        {
-            allocated = GC.GetAllocatedBytesForCurrentThread();
-        }
-
         var start = Stopwatch.GetTimestamp();
         drawFrame();
         Raylib.BeginDrawing();
         window.Present();
         Raylib.EndDrawing();
-        if (i >= Warmup)
-        {
-            times[i - Warmup] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        times?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
+}
 
-    if (shots != null)
-    {
-        window.SaveScreenshot(Path.Combine(shots, name + ".png"));
-    }
-
-    var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)Measured;
-    Array.Sort(times);
-    return (times[Measured / 2], bytes);
+void DrawScene(SceneRenderer renderer, World world)
+{
+    renderer.Prepare(world);
+    Raylib.BeginTextureMode(window.Target);
+    renderer.Draw(window.TargetWidth, window.TargetHeight);
+    Raylib.EndTextureMode();
 }

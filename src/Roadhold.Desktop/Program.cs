@@ -9,9 +9,7 @@ public static class Program
         var parsed = CommandLine.Parse(args);
         if (parsed.Options == null)
         {
-            Console.Error.WriteLine("roadhold: " + parsed.Error);
-            Console.Error.WriteLine(CommandLine.Usage);
-            return ExitCodes.BadArguments;
+            return CommandLine.Refuse(parsed.Error!);
         }
 
         if (parsed.Options.Help)

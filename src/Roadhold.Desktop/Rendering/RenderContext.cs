@@ -48,6 +48,22 @@ public sealed unsafe class RenderContext : IDisposable
         DrawCalls++;
     }
 
+    /// <summary>
+    /// The lit pass of every seen instance, inside a 3D mode whose matrices are set. The left-handed
+    /// world is mirrored into GL's view space, so outside faces wind the other way and front faces are culled.
+    /// </summary>
+    public void DrawLit(RenderBatches batches)
+    {
+        Rlgl.SetCullFace(0);
+        for (var k = 0; k < RenderBatches.KindCount; k++)
+        {
+            Draw((MeshKind)k, batches.Others((MeshKind)k), LitMaterial);
+            Draw((MeshKind)k, batches.Casters((MeshKind)k), LitMaterial);
+        }
+
+        Rlgl.SetCullFace(1);
+    }
+
     /// <summary>Instanced draw calls since the counter was last reset.</summary>
     public int DrawCalls { get; set; }
 

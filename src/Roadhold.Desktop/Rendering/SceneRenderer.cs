@@ -6,8 +6,9 @@ using Roadhold.Engine.Rendering;
 namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D scene: collects models and particles, renders the shadow map when the light asks for
-/// shadows, then the lit pass through the active camera. It reads the scene and never changes it.
+/// Draws the 3D scene: collects the models and particles that the view or the shadow map's square
+/// reaches, renders the shadow map when the light asks for shadows, then the lit pass through the
+/// active camera. It reads the scene and never changes it.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -21,10 +22,10 @@ public sealed class SceneRenderer : IDisposable
     private bool warnedNoCamera;
     private LightShadows shadowMode;
 
-    public SceneRenderer()
+    public SceneRenderer(int shadowMapSize = ShadowPass.DefaultSize)
     {
         context = new RenderContext();
-        shadows = new ShadowPass();
+        shadows = new ShadowPass(shadowMapSize);
     }
 
     public RenderBatches Batches => batches;
@@ -35,23 +36,38 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => context.DrawCalls;
 
-    /// <summary>Everything that must happen outside the frame's render target: collecting and the shadow map.</summary>
-    public void Prepare(World world)
+    /// <summary>
+    /// Everything that must happen outside the frame's render target: collecting what the view (of the
+    /// given aspect) and the shadow map's square reach, and the shadow map.
+    /// </summary>
+    public void Prepare(World world, float aspect = 16f / 9f)
     {
         context.DrawCalls = 0;
         view.Pick(world);
         batches.Clear();
-        models.Collect(world, batches);
-        particles.Collect(world, batches);
 
         var light = view.Light;
+        var camera = view.Camera;
         var direction = light == null ? DefaultLightDirection : SafeNormal(light.Transform.Forward);
         var color = light == null ? Vector3.One : ToVector(light.Color) * MathF.Max(light.Intensity, 0f);
         var ambient = new Vector3(0.92f, 0.96f, 1.05f) * (light == null ? 0.4f : Math.Clamp(light.Ambient, 0f, 1f));
-        shadowMode = light == null || !shadows.IsAvailable || batches.CasterCount == 0 ? LightShadows.None : light.Shadows;
-        if (shadowMode != LightShadows.None && view.Camera != null)
+        shadowMode = light == null || !shadows.IsAvailable || camera == null ? LightShadows.None : light.Shadows;
+        if (camera != null)
         {
-            shadows.Render(context, batches, direction, Focus(view.Camera));
+            batches.CullToView(Frustum.FromClip(Projection(camera, aspect) * ViewOf(camera.Transform)));
+        }
+
+        if (shadowMode != LightShadows.None)
+        {
+            shadows.Aim(direction, Focus(camera!));
+            batches.CullToShadowBox(shadows.Box);
+        }
+
+        models.Collect(world, batches);
+        particles.Collect(world, batches);
+        if (shadowMode != LightShadows.None && batches.CasterCount > 0)
+        {
+            shadows.Render(context, batches);
         }
         else
         {
@@ -85,21 +101,11 @@ public sealed class SceneRenderer : IDisposable
 
         var sky = camera.BackgroundColor;
         Raylib.ClearBackground(new Raylib_cs.Color(sky.R, sky.G, sky.B, (byte)255));
-        var t = camera.Transform;
-        var aspect = width / (float)Math.Max(height, 1);
         Raylib.BeginMode3D(default);
-        Rlgl.SetMatrixProjection(RenderMath.Perspective(camera.FieldOfView, aspect, MathF.Max(camera.NearClip, 0.01f), MathF.Max(camera.FarClip, camera.NearClip + 1f)));
-        Rlgl.SetMatrixModelView(RenderMath.View(t.Position, SafeNormal(t.Right), SafeNormal(t.Up), SafeNormal(t.Forward)));
+        Rlgl.SetMatrixProjection(Projection(camera, width / (float)Math.Max(height, 1)));
+        Rlgl.SetMatrixModelView(ViewOf(camera.Transform));
 
-        // The left-handed world is mirrored into GL's view space; outside faces now wind the other way.
-        Rlgl.SetCullFace(0);
-        for (var k = 0; k < RenderBatches.KindCount; k++)
-        {
-            context.Draw((MeshKind)k, batches.Others((MeshKind)k), context.LitMaterial);
-            context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.LitMaterial);
-        }
-
-        Rlgl.SetCullFace(1);
+        context.DrawLit(batches);
         Raylib.EndMode3D();
     }
 
@@ -108,6 +114,11 @@ public sealed class SceneRenderer : IDisposable
         shadows.Dispose();
         context.Dispose();
     }
+
+    private static Matrix4x4 Projection(Camera camera, float aspect) =>
+        RenderMath.Perspective(camera.FieldOfView, aspect, MathF.Max(camera.NearClip, 0.01f), MathF.Max(camera.FarClip, camera.NearClip + 1f));
+
+    private static Matrix4x4 ViewOf(Engine.Transform t) => RenderMath.View(t.Position, SafeNormal(t.Right), SafeNormal(t.Up), SafeNormal(t.Forward));
 
     // The middle of the shadowed square: where the view meets the ground, within reason.
     private static Vector3 Focus(Camera camera)

@@ -5,17 +5,26 @@ using Roadhold.Engine;
 namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
-/// Renders the depth of every shadow caster as seen from the light into a depth texture, over a square
-/// around the point the camera looks at. The square moves in whole texels so shadow edges hold still.
+/// Renders the depth of the shadow casters inside its square as seen from the light into a depth
+/// texture; the square lies around the point the camera looks at and moves in whole texels, so shadow
+/// edges hold still.
 /// </summary>
 public sealed unsafe class ShadowPass : IDisposable
 {
-    public const int Size = 2048;
+    /// <summary>
+    /// Side of the map in texels. Chosen by measurement (the render bench's --shadow-sizes): at 1024 the
+    /// shadows over a battle cost about half of what they do at 2048, and at the game's camera distance a
+    /// texel (6 cm) still keeps a unit's shadow shaped like the unit.
+    /// </summary>
+    public const int DefaultSize = 1024;
 
     private RenderTexture2D target;
+    private Matrix4x4 view = Matrix4x4.Identity;
+    private Matrix4x4 projection = Matrix4x4.Identity;
 
-    public ShadowPass()
+    public ShadowPass(int size = DefaultSize)
     {
+        Size = size;
         target.Id = Rlgl.LoadFramebuffer();
         target.Texture.Width = Size;
         target.Texture.Height = Size;
@@ -41,6 +50,8 @@ public sealed unsafe class ShadowPass : IDisposable
 
     public bool IsAvailable { get; }
 
+    public int Size { get; }
+
     /// <summary>Half the side of the square the shadows cover, in world units.</summary>
     public float Radius { get; set; } = 32f;
 
@@ -54,16 +65,24 @@ public sealed unsafe class ShadowPass : IDisposable
 
     public float Texel => 1f / Size;
 
-    public void Render(RenderContext context, RenderBatches batches, Vector3 lightDirection, Vector3 focus)
+    /// <summary>The box the shadow map covers this frame: set by <see cref="Aim"/>.</summary>
+    public Frustum Box => Frustum.FromClip(LightViewProj);
+
+    /// <summary>Places the shadow map's square around <paramref name="focus"/>, seen along the light.</summary>
+    public void Aim(Vector3 lightDirection, Vector3 focus)
     {
         var (right, up) = RenderMath.Basis(lightDirection);
         var step = 2f * Radius / Size;
         focus += (right * Snap(Vector3.Dot(focus, right), step)) + (up * Snap(Vector3.Dot(focus, up), step));
         var eye = focus - (lightDirection * Distance);
-        var view = RenderMath.View(eye, right, up, lightDirection);
-        var projection = RenderMath.Orthographic(Radius, Radius, 0.5f, Distance * 2f);
+        view = RenderMath.View(eye, right, up, lightDirection);
+        projection = RenderMath.Orthographic(Radius, Radius, 0.5f, Distance * 2f);
         LightViewProj = projection * view;
+    }
 
+    /// <summary>Draws the casters of the batches (in view or not) into the map placed by the last <see cref="Aim"/>.</summary>
+    public void Render(RenderContext context, RenderBatches batches)
+    {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(default);
@@ -75,6 +94,7 @@ public sealed unsafe class ShadowPass : IDisposable
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
             context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.DepthMaterial);
+            context.Draw((MeshKind)k, batches.ShadowOnly((MeshKind)k), context.DepthMaterial);
         }
 
         Raylib.EndMode3D();

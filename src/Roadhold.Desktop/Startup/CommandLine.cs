@@ -1,4 +1,6 @@
 using System.Globalization;
+using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Progress;
 
 namespace Roadhold.Desktop.Startup;
 
@@ -10,6 +12,11 @@ public static class CommandLine
 
     public const int MinHeight = Window.GameWindow.MinHeight;
 
+    /// <summary>The largest window asked for by flags: 8K. Past it the window system fails or the process crashes.</summary>
+    public const int MaxWidth = 7680;
+
+    public const int MaxHeight = 4320;
+
     public const string Usage = """
         Usage: roadhold [options]
 
@@ -17,13 +24,13 @@ public static class CommandLine
                              (default: $XDG_DATA_HOME/roadhold or ~/.local/share/roadhold)
           --seed N           seed of the game's random numbers
           --trace            write trace lines to the log
-          --width W          window width in pixels (default 1280)
-          --height H         window height in pixels (default 720)
+          --width W          window width in pixels (default 1280, at most the screen's)
+          --height H         window height in pixels (default 720, at most the screen's)
           --fullscreen       borderless window over the whole screen (F11 toggles)
           --frames N         run N frames, then exit
-          --screenshot FILE  save the last frame to FILE as PNG
-          --scene NAME       load a registered scene after the main scene
-          --wave W           the wave that --scene is laid out for (default 0)
+          --screenshot FILE  save the last frame to FILE as PNG (FILE ends in .png)
+          --scene NAME       show a level scene (Level_0 ... Level_14) after the main scene
+          --wave W           the wave that --scene is laid out for (default 0; needs --scene)
           --render-check     load the renderer's check scene (developer)
           --help             show this text
         """;
@@ -32,6 +39,7 @@ public static class CommandLine
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var waveGiven = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -86,22 +94,23 @@ public static class CommandLine
                     o.Seed = Int(arg, Value(), int.MinValue, ref error);
                     break;
                 case "--width":
-                    o.Width = Int(arg, Value(), MinWidth, ref error);
+                    o.Width = Int(arg, Value(), MinWidth, ref error, MaxWidth);
                     break;
                 case "--height":
-                    o.Height = Int(arg, Value(), MinHeight, ref error);
+                    o.Height = Int(arg, Value(), MinHeight, ref error, MaxHeight);
                     break;
                 case "--frames":
                     o.Frames = Int(arg, Value(), 1, ref error);
                     break;
                 case "--screenshot":
-                    o.Screenshot = NonEmpty(arg, Value(), ref error);
+                    o.Screenshot = Png(arg, NonEmpty(arg, Value(), ref error), ref error);
                     break;
                 case "--scene":
-                    o.Scene = NonEmpty(arg, Value(), ref error);
+                    o.Scene = LevelScene(NonEmpty(arg, Value(), ref error), ref error);
                     break;
                 case "--wave":
                     o.Wave = Int(arg, Value(), 0, ref error);
+                    waveGiven = true;
                     break;
                 default:
                     return CommandLineResult.Fail(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument '{arg}'");
@@ -118,7 +127,20 @@ public static class CommandLine
             }
         }
 
+        if (waveGiven && o.Scene == null)
+        {
+            return CommandLineResult.Fail("--wave needs --scene: it lays out the scene that --scene shows");
+        }
+
         return CommandLineResult.Ok(o);
+    }
+
+    /// <summary>Prints why the arguments are refused and the usage; returns the exit status for it.</summary>
+    public static int Refuse(string error)
+    {
+        Console.Error.WriteLine("roadhold: " + error);
+        Console.Error.WriteLine(Usage);
+        return ExitCodes.BadArguments;
     }
 
     private static string NonEmpty(string flag, string value, ref string? error)
@@ -131,7 +153,41 @@ public static class CommandLine
         return value;
     }
 
-    private static int Int(string flag, string value, int min, ref string? error)
+    // The screenshot is written as PNG only, so its name must say so.
+    private static string Png(string flag, string value, ref string? error)
+    {
+        if (error == null && !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            error = $"{flag} writes PNG only: the file name must end in .png, not '{value}'";
+        }
+
+        return value;
+    }
+
+    // Only level scenes can be shown on their own; the main scene is always there.
+    private static string LevelScene(string value, ref string? error)
+    {
+        if (error != null)
+        {
+            return value;
+        }
+
+        for (var i = 0; i < LevelScenes.Count; i++)
+        {
+            if (value == LevelScenes.NameOf(i))
+            {
+                return value;
+            }
+        }
+
+        var levels = $"{LevelScenes.NameOf(0)} ... {LevelScenes.NameOf(LevelScenes.Count - 1)}";
+        error = value.StartsWith(UserSetting.Level_scene_name_prefix, StringComparison.Ordinal)
+            ? $"there is no scene named '{value}' (the level scenes are {levels})"
+            : $"--scene shows a level scene ({levels}), not '{value}'";
+        return value;
+    }
+
+    private static int Int(string flag, string value, int min, ref string? error, int max = int.MaxValue)
     {
         if (error != null)
         {
@@ -147,6 +203,10 @@ public static class CommandLine
         if (n < min)
         {
             error = $"{flag} must be at least {min}";
+        }
+        else if (n > max)
+        {
+            error = $"{flag} must be at most {max}";
         }
 
         return n;

@@ -22,24 +22,27 @@ public static class DesktopApp
             options.Screenshot = Path.GetFullPath(options.Screenshot);
         }
 
-        // Before any graphics call: without a display there is nothing to open a window on.
-        if (!DisplayProbe.HasDisplay(Environment.GetEnvironmentVariable, DisplayProbe.IsUnixDesktop))
+        // Before any graphics call: without a display, or one the window cannot use, there is nothing to open a window on.
+        if (DisplayProbe.Refusal(options) is { } refused)
         {
-            Console.Error.WriteLine("roadhold: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
-            return ExitCodes.NoDisplay;
-        }
-
-        if (OperatingSystem.IsLinux() && X11Probe.WhyNoDisplay() is { } why)
-        {
-            Console.Error.WriteLine("roadhold: no display to open a window on: " + why);
-            return ExitCodes.NoDisplay;
+            return refused;
         }
 
         string dataFolder;
+        DataFolderLock? folderLock;
         FileLogSink fileLog;
         try
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
+
+            // A --scene run keeps its progress in scratch and never saves it, so it shares the folder with other such runs.
+            folderLock = DataFolderLock.TryTake(dataFolder, exclusive: options.Scene == null);
+            if (folderLock == null)
+            {
+                Console.Error.WriteLine($"roadhold: another copy of the game is using the data folder '{dataFolder}'; close it or pass another --data-dir");
+                return ExitCodes.DataFolderInUse;
+            }
+
             fileLog = new FileLogSink(Path.Combine(dataFolder, "roadhold.log"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
@@ -48,6 +51,7 @@ public static class DesktopApp
             return ExitCodes.Failed;
         }
 
+        using (folderLock)
         using (fileLog)
         {
             Log.SetSinks(new StderrLogSink(), fileLog);
@@ -90,11 +94,16 @@ public static class DesktopApp
             return ExitCodes.BadArguments;
         }
 
+        if (options.Screenshot != null && ScreenshotFiles.WhyNotWritable(options.Screenshot) is { } unwritable)
+        {
+            Log.Error($"DesktopApp: the screenshot '{options.Screenshot}' cannot be written: {unwritable}");
+            return ExitCodes.Failed;
+        }
+
         // Raylib writes its own F12 copy into the working folder it finds when the window opens: make
         // that the screenshots folder, where the loop removes it (every path in use is absolute by now).
-        var screenshots = ScreenshotFiles.Folder(dataFolder);
-        Directory.CreateDirectory(screenshots);
-        Directory.SetCurrentDirectory(screenshots);
+        var screenshots = ScreenshotFiles.Prepare(dataFolder);
+        Directory.SetCurrentDirectory(screenshots ?? dataFolder);
 
         using var window = new GameWindow();
         if (!window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60))
@@ -109,9 +118,8 @@ public static class DesktopApp
             world.Services.Audio = audio;
         }
 
-        using var loop = new DesktopLoop(window, world, ads, dataFolder, audio);
-        loop.Run(options.Frames, options.Screenshot);
-        return ExitCodes.Ok;
+        using var loop = new DesktopLoop(window, world, ads, screenshots, audio);
+        return loop.Run(options.Frames, options.Screenshot) ? ExitCodes.Ok : ExitCodes.Failed;
     }
 
     // Until the main menu exists, a plain start shows the level of the stored wave; --scene shows any

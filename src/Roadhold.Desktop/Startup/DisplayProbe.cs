@@ -15,4 +15,36 @@ public static class DisplayProbe
     }
 
     public static bool IsUnixDesktop => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+
+    /// <summary>
+    /// Null when the window asked for can open; otherwise prints why not in one line and returns the exit
+    /// status. A window larger than the screen is refused like a bad flag: the window system fails on
+    /// it, or the process crashes, long before anything could be logged.
+    /// </summary>
+    public static int? Refusal(DesktopOptions options)
+    {
+        if (!HasDisplay(Environment.GetEnvironmentVariable, IsUnixDesktop))
+        {
+            Console.Error.WriteLine("roadhold: no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+            return ExitCodes.NoDisplay;
+        }
+
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        if (X11Probe.WhyNoDisplay(out var screen) is { } why)
+        {
+            Console.Error.WriteLine("roadhold: no display to open a window on: " + why);
+            return ExitCodes.NoDisplay;
+        }
+
+        if (!options.Fullscreen && screen.Width > 0 && (options.Width > screen.Width || options.Height > screen.Height))
+        {
+            return CommandLine.Refuse($"a {options.Width}x{options.Height} window does not fit the {screen.Width}x{screen.Height} screen");
+        }
+
+        return null;
+    }
 }

@@ -12,4 +12,7 @@ public static class ExitCodes
 
     /// <summary>No window could be opened (no display, or no usable OpenGL).</summary>
     public const int NoDisplay = 3;
+
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int DataFolderInUse = 4;
 }

@@ -21,7 +21,8 @@ public sealed class DesktopLoop : IDisposable
     private readonly GameWindow window;
     private readonly World world;
     private readonly OverlayAdPresenter ads;
-    private readonly string dataFolder;
+    private readonly string? screenshotFolder;
+    private readonly string raylibFolder;
     private readonly RaylibAudioBackend? audio;
     private readonly InputState overlayInput = new();
     private readonly FontSet fonts;
@@ -30,12 +31,14 @@ public sealed class DesktopLoop : IDisposable
     private readonly AdOverlayDrawer adDrawer;
     private int f12Count;
 
-    public DesktopLoop(GameWindow window, World world, OverlayAdPresenter ads, string dataFolder, RaylibAudioBackend? audio = null)
+    /// <param name="screenshotFolder">Where F12 saves; null when screenshots are off for the run.</param>
+    public DesktopLoop(GameWindow window, World world, OverlayAdPresenter ads, string? screenshotFolder, RaylibAudioBackend? audio = null)
     {
         this.window = window;
         this.world = world;
         this.ads = ads;
-        this.dataFolder = dataFolder;
+        this.screenshotFolder = screenshotFolder;
+        raylibFolder = Directory.GetCurrentDirectory();
         this.audio = audio;
         fonts = new FontSet();
         var text = new TextPainter(fonts);
@@ -44,8 +47,11 @@ public sealed class DesktopLoop : IDisposable
         adDrawer = new AdOverlayDrawer(text);
     }
 
-    /// <summary>Runs until the window closes, the game quits, or <paramref name="frames"/> frames ran; saves the last frame when asked.</summary>
-    public void Run(int? frames, string? screenshot)
+    /// <summary>
+    /// Runs until the window closes, the game quits, or <paramref name="frames"/> frames ran; saves the last
+    /// frame when asked. False when the picture asked for could not be saved (logged).
+    /// </summary>
+    public bool Run(int? frames, string? screenshot)
     {
         var clock = Stopwatch.StartNew();
         long count = 0;
@@ -77,15 +83,13 @@ public sealed class DesktopLoop : IDisposable
             }
         }
 
-        if (screenshot != null)
-        {
-            window.SaveScreenshot(screenshot);
-        }
+        var saved = screenshot == null || window.SaveScreenshot(screenshot);
 
         var seconds = clock.Elapsed.TotalSeconds;
         Console.WriteLine(string.Create(
             System.Globalization.CultureInfo.InvariantCulture,
             $"roadhold: {count} frames in {seconds:F2} s ({count / Math.Max(seconds, 1e-6):F1} fps), {scene.ModelCount} models, {scene.DrawCalls} draw calls, {ui.ItemCount} UI elements"));
+        return saved;
     }
 
     public void Dispose()
@@ -126,13 +130,17 @@ public sealed class DesktopLoop : IDisposable
     }
 
     // Raylib saves its own numbered copy when F12 goes down (the same picture, bars included);
-    // ours is the timestamped one, so its copy is removed.
+    // ours is the timestamped one, so its copy is removed, also when screenshots are off.
     private void SaveF12Screenshot()
     {
-        window.SaveScreenshot(ScreenshotFiles.Timestamped(dataFolder, DateTime.Now));
+        if (screenshotFolder != null)
+        {
+            window.SaveScreenshot(ScreenshotFiles.Timestamped(screenshotFolder, DateTime.Now));
+        }
+
         try
         {
-            File.Delete(ScreenshotFiles.RaylibCopy(dataFolder, f12Count++));
+            File.Delete(ScreenshotFiles.RaylibCopy(raylibFolder, f12Count++));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,9 +5,11 @@ namespace Roadhold.Engine.Physics;
 /// <summary>
 /// Base of the sphere, capsule and box colliders. A pair of colliders that overlap and whose layers each
 /// other's masks accept makes a contact when at least one of them is a trigger: once, on the frame the overlap
-/// begins (tested after the frame's movement), every enabled component on each object gets
-/// <c>OnTriggerEnter</c> with the other collider. Switching a collider off (or its object inactive) ends its
-/// overlaps; it starts afresh when it comes back. There is no physical response.
+/// begins (tested after the frame's movement), every started, enabled component on each collider's own
+/// object gets <c>OnTriggerEnter</c> with the other collider, the older collider's side first. Switching a
+/// collider off (or its object inactive, or destroying it) ends its overlaps; it starts afresh when it comes
+/// back. A contact whose collider an earlier callback of the same pass switched off or doomed is dropped.
+/// There is no physical response; two colliders on one object never meet.
 /// </summary>
 public abstract class Collider : Component
 {

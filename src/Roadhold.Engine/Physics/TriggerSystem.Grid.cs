@@ -54,7 +54,7 @@ public sealed partial class TriggerSystem
                     for (var q = p + 1; q < end; q++)
                     {
                         ref readonly var f = ref sorted[q];
-                        if (e.X == f.X && e.Z == f.Z && OwnsPair(e.Collider, f.Collider, e.X, e.Z))
+                        if (e.X == f.X && e.Z == f.Z && CanTouch(e.Collider, f.Collider) && OwnsPair(e.Collider, f.Collider, e.X, e.Z))
                         {
                             TestPair(e.Collider, f.Collider);
                         }
@@ -69,7 +69,7 @@ public sealed partial class TriggerSystem
             for (var j = 0; j < liveCount; j++)
             {
                 // Two large ones meet once, from the one listed first.
-                if (j != i && (!IsLarge(j) || j > i) && shapes[i].BoundsOverlap(shapes[j]))
+                if (j != i && (!IsLarge(j) || j > i) && CanTouch(i, j) && shapes[i].BoundsOverlap(shapes[j]))
                 {
                     TestPair(i, j);
                 }

@@ -72,7 +72,21 @@ public sealed partial class TriggerSystem : IWorldSystem
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
-    private static bool StillLive(Collider c, int id) => !c.Destroyed && c.InEnabledState && c.ContactId == id;
+    // A destroy asked for by an earlier callback of the pass lands after it; its contacts end now.
+    private static bool StillLive(Collider c, int id) => !c.Destroyed && c.InEnabledState && c.ContactId == id && !DestroyAsked(c.Transform);
+
+    private static bool DestroyAsked(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+        {
+            if (t.SceneObject.DestroyQueued)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Drops colliders switched off since the last pass and builds the world shapes of those taking part.</summary>
     private void Gather(long frame)
@@ -118,16 +132,19 @@ public sealed partial class TriggerSystem : IWorldSystem
         registered.RemoveRange(kept, registered.Count - kept);
     }
 
-    /// <summary>Whether live colliders <paramref name="i"/> and <paramref name="j"/> overlap now; records the pair and queues it when new.</summary>
+    /// <summary>Whether live colliders <paramref name="i"/> and <paramref name="j"/> may make a contact at all: a trigger among them, layers accepted, two objects.</summary>
+    private bool CanTouch(int i, int j)
+    {
+        var a = live[i];
+        var b = live[j];
+        return (a.IsTrigger || b.IsTrigger) && a.Accepts(b) && !ReferenceEquals(a.Owner, b.Owner);
+    }
+
+    /// <summary>Records live colliders <paramref name="i"/> and <paramref name="j"/> when they overlap now (callers check <see cref="CanTouch"/>), queueing the pair when new.</summary>
     private void TestPair(int i, int j)
     {
         var a = live[i];
         var b = live[j];
-        if ((!a.IsTrigger && !b.IsTrigger) || !a.Accepts(b) || ReferenceEquals(a.SceneObject, b.SceneObject))
-        {
-            return;
-        }
-
         if (!Overlap.Test(shapes[i], shapes[j]))
         {
             return;

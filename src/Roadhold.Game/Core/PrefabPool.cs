@@ -6,7 +6,8 @@ namespace Roadhold.Game.Core;
 
 /// <summary>
 /// Hands out instances by name id and takes them back, keeping idle ones in one first-in, first-out
-/// list per id, so that nothing is made or destroyed per shot or per death during a level.
+/// queue per id, so that nothing is made or destroyed per shot or per death during a level. Taking and
+/// returning cost the same however many idle ones wait, and allocate nothing once the queues have grown.
 /// </summary>
 public class PrefabPool : Component
 {
@@ -26,15 +27,14 @@ public class PrefabPool : Component
     /// <summary>A new instance of a player unit template was made.</summary>
     public Action<UnitBase>? eventUnitDeploy;
 
-    private Dictionary<string, List<SceneObject>?> freeLists = new(StringComparer.Ordinal);
+    private Dictionary<string, FreeList> freeLists = new(StringComparer.Ordinal);
 
     /// <summary>An object for the id, neither activated nor placed: an idle one when there is one, else a new instance.</summary>
     public SceneObject from(string id)
     {
-        if (freeLists.TryGetValue(id, out var list) && list != null && list.Count > 0)
+        // One entry per take: an idle object destroyed with its level is dropped and a new one made.
+        if (freeLists.TryGetValue(id, out var list) && list.tryTake(out var idle))
         {
-            var idle = list[0];
-            list.RemoveAt(0);
             Log.Trace($"{nameof(PrefabPool)} from [{id}] free list, {list.Count} left");
             if (SceneObject.Exists(idle))
             {
@@ -89,21 +89,21 @@ public class PrefabPool : Component
         var poolable = obj?.GetComponent<Poolable>()
             ?? throw new InvalidOperationException($"{nameof(PrefabPool)} to: '{obj?.Name}' has no {nameof(Poolable)}");
         var key = poolable.nameId;
-        if (!freeLists.TryGetValue(key, out var list) || list == null)
+        if (!freeLists.TryGetValue(key, out var list))
         {
-            list = [];
+            list = new FreeList();
             freeLists[key] = list;
         }
 
         // Handing one instance to two callers, or counting one kill twice, would follow from a double return.
-        if (list.Contains(obj))
+        if (list.holds(obj))
         {
             Log.Warn($"{nameof(PrefabPool)} to [{key}] '{obj.Name}' is already in the pool; ignored");
             return;
         }
 
         poolable.toPool();
-        list.Add(obj);
+        list.put(obj);
         if (key.Contains("Zombie", StringComparison.Ordinal))
         {
             var unit = obj.GetComponent<UnitBase>();
@@ -140,5 +140,33 @@ public class PrefabPool : Component
         }
 
         freeLists = new(StringComparer.Ordinal);
+    }
+
+    /// <summary>Idle objects of one id, oldest first, with a set that answers "already here?" at once.</summary>
+    private sealed class FreeList
+    {
+        private readonly Queue<SceneObject> order = new();
+        private readonly HashSet<SceneObject> members = new(ReferenceEqualityComparer.Instance);
+
+        public int Count => order.Count;
+
+        public bool holds(SceneObject obj) => members.Contains(obj);
+
+        public void put(SceneObject obj)
+        {
+            order.Enqueue(obj);
+            members.Add(obj);
+        }
+
+        public bool tryTake(out SceneObject obj)
+        {
+            if (!order.TryDequeue(out obj!))
+            {
+                return false;
+            }
+
+            members.Remove(obj);
+            return true;
+        }
     }
 }

@@ -32,13 +32,12 @@ public abstract class UnitBase : Poolable
     {
         status = UnitStatus.Init;
         life = lifeInit;
-        powerupStatus = new Dictionary<PowerupType, int>
-        {
-            [PowerupType.Powerup_Fury] = 0,
-            [PowerupType.Powerup_Helicopter] = 0,
-            [PowerupType.Powerup_Shield] = 0,
-            [PowerupType.Powerup_Mutiny] = 0,
-        };
+        // Every spawn starts with no powerup; the map is made once and reused by later spawns.
+        powerupStatus ??= new Dictionary<PowerupType, int>(4);
+        powerupStatus[PowerupType.Powerup_Fury] = 0;
+        powerupStatus[PowerupType.Powerup_Helicopter] = 0;
+        powerupStatus[PowerupType.Powerup_Shield] = 0;
+        powerupStatus[PowerupType.Powerup_Mutiny] = 0;
         Roadhold.Engine.Logging.Log.Trace($"{GetType().Name} Init [{nameId} {sequence}]");
     }
 

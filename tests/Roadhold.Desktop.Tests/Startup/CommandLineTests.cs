@@ -9,7 +9,7 @@ public class CommandLineTests
     {
         var r = CommandLine.Parse([
             "--data-dir", "/tmp/d", "--seed=-7", "--trace", "--width", "1600", "--height=900", "--fullscreen",
-            "--frames", "240", "--screenshot", "shot.png", "--scene", "Level_3", "--wave", "13", "--render-check",
+            "--frames", "240", "--screenshot", "shot.PNG", "--scene", "Level_3", "--wave", "13", "--render-check",
         ]);
 
         var o = Assert.IsType<DesktopOptions>(r.Options);
@@ -19,7 +19,7 @@ public class CommandLineTests
         Assert.True(o.Trace && o.Fullscreen && o.RenderCheck && !o.Help);
         Assert.Equal((1600, 900), (o.Width, o.Height));
         Assert.Equal(240, o.Frames);
-        Assert.Equal("shot.png", o.Screenshot);
+        Assert.Equal("shot.PNG", o.Screenshot);
         Assert.Equal("Level_3", o.Scene);
         Assert.Equal(13, o.Wave);
     }
@@ -50,6 +50,14 @@ public class CommandLineTests
     [InlineData("--scene needs a value", "--scene", "")]
     [InlineData("--trace takes no value", "--trace=yes")]
     [InlineData("--frames needs a whole number, not '99999999999'", "--frames", "99999999999")]
+    [InlineData("--width must be at most 7680", "--width", "65536")]
+    [InlineData("--height must be at most 4320", "--height=2147483647")]
+    [InlineData("--screenshot writes PNG only: the file name must end in .png, not 'shot.jpg'", "--screenshot", "shot.jpg")]
+    [InlineData("--screenshot writes PNG only: the file name must end in .png, not 'shots/'", "--screenshot", "shots/")]
+    [InlineData("--scene shows a level scene (Level_0 ... Level_14), not 'Main'", "--scene", "Main")]
+    [InlineData("there is no scene named 'Level_15' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_15")]
+    [InlineData("there is no scene named 'Level_01' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_01")]
+    [InlineData("--wave needs --scene: it lays out the scene that --scene shows", "--wave", "4")]
     public void RefusesBadArgumentsWithTheReason(string error, params string[] args)
     {
         var r = CommandLine.Parse(args);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine.Physics;
-using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Physics;
 
@@ -160,6 +160,33 @@ public class TriggerContactTests
     }
 
     [Fact]
+    public void InstancesOfOneTemplateCarryItsSetupAndTouchOnTheirOwn()
+    {
+        var world = PhysicsWorld.Create();
+        var zombie = world.Capsule("Zombie", Vector3.Zero);
+        zombie.Layer = 1;
+        var prototype = new SceneObject("Shot");
+        var proto = prototype.AddComponent<SphereCollider>();
+        proto.Radius = 0.3f;
+        proto.IsTrigger = true;
+        proto.Continuous = true;
+        proto.Layer = 2;
+        proto.Mask = Collider.LayerBit(1);
+        prototype.AddComponent<TriggerRecorder>();
+
+        var near = world.Instantiate(prototype).GetComponent<SphereCollider>()!;
+        var far = world.Instantiate(prototype).GetComponent<SphereCollider>()!;
+        near.Transform.Position = new Vector3(0.7f, 0, 0);
+        far.Transform.Position = new Vector3(0, 0, -0.75f);
+        world.Run(2, PhysicsWorld.Dt);
+
+        Assert.Equal((0.3f, true, true, 2, 2u), (far.Radius, far.IsTrigger, far.Continuous, far.Layer, far.Mask));
+        Assert.Equal([zombie], near.Seen());
+        Assert.Equal([zombie], far.Seen());
+        Assert.Equal([near, far], zombie.Seen());
+    }
+
+    [Fact]
     public void ResetSweepCutsTheSweepAfterAJump()
     {
         var world = PhysicsWorld.Create();
@@ -175,26 +202,48 @@ public class TriggerContactTests
         Assert.Empty(wall.Seen());
     }
 
-    [Fact]
-    public void ColliderSwitchedOffByAnEarlierContactMissesItsOwn()
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    [InlineData("destroy parent")]
+    public void ColliderSwitchedOffByAnEarlierContactMissesItsOwn(string how)
     {
         var world = PhysicsWorld.Create();
         var shot = world.Sphere("Shot", Vector3.Zero, 0.5f, trigger: true);
         var first = world.Capsule("First", new Vector3(0.3f, 0, 0));
         var second = world.Capsule("Second", new Vector3(-0.3f, 0, 0));
+        var holder = world.CreateObject("Holder");
+        second.Transform.SetParent(holder.Transform);
+        var secondSeen = second.Seen();
         var calls = 0;
         shot.GetComponent<TriggerRecorder>()!.OnContact = _ =>
         {
             if (calls++ == 0)
             {
-                second.Enabled = false; // the zombie dies of the first hit's blast
+                // The zombie dies of the first hit's blast.
+                switch (how)
+                {
+                    case "disable":
+                        second.Enabled = false;
+                        break;
+                    case "deactivate":
+                        second.SceneObject.SetActive(false);
+                        break;
+                    case "destroy":
+                        world.Destroy(second.SceneObject);
+                        break;
+                    default:
+                        world.Destroy(holder);
+                        break;
+                }
             }
         };
 
         world.Run(3, PhysicsWorld.Dt);
 
         Assert.Equal([first], shot.Seen());
-        Assert.Empty(second.Seen());
+        Assert.Empty(secondSeen);
     }
 
     [Fact]

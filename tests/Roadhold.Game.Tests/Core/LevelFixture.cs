@@ -10,7 +10,7 @@ using Roadhold.Game.Units;
 namespace Roadhold.Game.Tests.Core;
 
 /// <summary>
-/// The settings object and the core objects of the main scene (config, pool, managers, powerups), the
+/// The settings and strategy objects and the core objects of the main scene (config, pool, managers, spawners, powerups), the
 /// level scenes and the vehicle templates; level loads run the two listeners a level-scene load runs first.
 /// </summary>
 internal sealed class LevelFixture
@@ -75,7 +75,7 @@ internal sealed class LevelFixture
 
         world.Scenes.Register("Main", s =>
         {
-            MainSceneSettings.BuildSetting(s);
+            MainSceneSettings.Build(s);
             MainSceneCore.Build(s);
         });
         world.Scenes.ActiveScene = world.Scenes.Load("Main");

@@ -98,6 +98,38 @@ public sealed class PrefabPoolTests : IDisposable
     }
 
     [Fact]
+    public void WarmSpawnAndReturnUnderTheSpawnedHolderAllocateNothing()
+    {
+        world.Scenes.Load("Level");
+        world.Step(0.02f);
+        var holder = world.FindByName("Spawned")!.Transform;
+        pool.eventZombieReturnToPool = null; // the fixture's listener records each kill as a new string
+        var taken = new SceneObject[20];
+        void Round()
+        {
+            for (var i = 0; i < taken.Length; i++)
+            {
+                taken[i] = pool.from(i % 2 == 0 ? Walker : Soldier);
+                taken[i].GetComponent<Poolable>()!.fromPool(new Vector3(i, 0, 9));
+                taken[i].Transform.SetParent(holder);
+            }
+
+            foreach (var obj in taken)
+            {
+                pool.to(obj);
+            }
+        }
+
+        Round();
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, holder.ChildCount);
+    }
+
+    [Fact]
     public void ZombieIdWithoutZombieCategoryIsNoKill()
     {
         var z = pool.from(Walker);

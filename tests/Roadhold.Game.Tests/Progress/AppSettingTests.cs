@@ -7,7 +7,7 @@ namespace Roadhold.Game.Tests.Progress;
 public class AppSettingTests
 {
     [Fact]
-    public void Without_stored_settings_the_defaults_are_read_and_nothing_is_written()
+    public void WithoutStoredSettingsTheDefaultsAreReadAndNothingIsWritten()
     {
         var w = SettingWorld.Start(SettingWorld.SettingObject(o => o.AddComponent<AppSetting>()));
         var app = w.Get<AppSetting>();
@@ -19,7 +19,7 @@ public class AppSettingTests
     }
 
     [Fact]
-    public void The_very_first_run_of_the_main_scene_draws_shadows()
+    public void TheVeryFirstRunOfTheMainSceneDrawsShadows()
     {
         var w = SettingWorld.Start(MainSceneSettings.Build);
 
@@ -28,7 +28,7 @@ public class AppSettingTests
     }
 
     [Fact]
-    public void Every_save_writes_all_three_values_and_raises_the_event_even_when_nothing_changed()
+    public void EverySaveWritesAllThreeValuesAndRaisesTheEventEvenWhenNothingChanged()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("ShadowOn", 2);
@@ -54,7 +54,7 @@ public class AppSettingTests
     }
 
     [Fact]
-    public void Icons_are_keyed_by_name_id_with_later_rows_winning()
+    public void IconsAreKeyedByNameIdWithLaterRowsWinning()
     {
         var w = SettingWorld.Start(SettingWorld.SettingObject(o =>
             o.AddComponent<AppSetting>().allUnitIcons = [new("A", "first"), new("B", "b"), new("A", "second")]));

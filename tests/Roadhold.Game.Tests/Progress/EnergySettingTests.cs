@@ -12,7 +12,7 @@ public class EnergySettingTests
     [InlineData(3, 107, 53.5f, 3.6f)]
     // A hand-edited negative wave plays as wave 0.
     [InlineData(-2, 100, 50f, 3f)]
-    public void A_level_load_sets_maximum_refill_and_start_from_the_wave(int wave, int max, float start, float refill)
+    public void ALevelLoadSetsMaximumRefillAndStartFromTheWave(int wave, int max, float start, float refill)
     {
         var (_, energy) = Start(wave, ratio: 0.5f);
 
@@ -22,7 +22,7 @@ public class EnergySettingTests
     }
 
     [Fact]
-    public void Energy_ticks_once_per_full_second_of_running_clock_and_drifts_with_the_frame()
+    public void EnergyTicksOncePerFullSecondOfRunningClockAndDriftsWithTheFrame()
     {
         var (w, energy) = Start(0, ratio: 0.5f);
         GameManager.gameStatus = GameStatus.Running;
@@ -45,7 +45,7 @@ public class EnergySettingTests
     }
 
     [Fact]
-    public void A_tick_never_goes_above_the_maximum_and_cuts_a_start_above_it()
+    public void ATickNeverGoesAboveTheMaximumAndCutsAStartAboveIt()
     {
         var (w, energy) = Start(0, ratio: 1.5f);
         Assert.Equal(150f, energy.energy);
@@ -63,7 +63,7 @@ public class EnergySettingTests
     [InlineData(GameStatus.Pause)]
     [InlineData(GameStatus.WinWait)]
     [InlineData(GameStatus.FailWait)]
-    public void Nothing_refills_outside_running(GameStatus status)
+    public void NothingRefillsOutsideRunning(GameStatus status)
     {
         var (w, energy) = Start(0, ratio: 0.2f);
         GameManager.gameStatus = status;
@@ -87,7 +87,7 @@ public class EnergySettingTests
     }
 
     [Fact]
-    public void Both_debug_flags_keep_the_energy_full_while_running()
+    public void BothDebugFlagsKeepTheEnergyFullWhileRunning()
     {
         var (w, energy) = Start(0, ratio: 0.2f);
         GameManager.gameStatus = GameStatus.Running;
@@ -109,7 +109,7 @@ public class EnergySettingTests
     }
 
     [Fact]
-    public void A_cost_equal_to_the_energy_is_affordable_and_leaves_nothing()
+    public void ACostEqualToTheEnergyIsAffordableAndLeavesNothing()
     {
         var (_, energy) = Start(0, ratio: 0.25f);
 
@@ -123,7 +123,7 @@ public class EnergySettingTests
     }
 
     [Fact]
-    public void Cooldowns_come_from_the_table_with_later_rows_winning()
+    public void CooldownsComeFromTheTableWithLaterRowsWinning()
     {
         var w = SettingWorld.Start(SettingWorld.SettingObject(o =>
             o.AddComponent<CooldownSetting>().cooldownTimes = [new("A", 2f), new("Powerup_Fury", 30f), new("A", 4.5f)]));

@@ -25,7 +25,7 @@ public sealed class HandEditedProgressTests : IDisposable
     [InlineData("{\"string\":\"3\"}")]
     [InlineData("{\"float\":2.5}")]
     [InlineData(null)]
-    public void A_boot_count_that_cannot_be_read_never_wipes_the_stored_balances(string? bootCount)
+    public void ABootCountThatCannotBeReadNeverWipesTheStoredBalances(string? bootCount)
     {
         var boot = bootCount == null ? "" : $"\"GameBootCount\":{bootCount},";
         WriteFile(boot + "\"UserMoney\":{\"int\":1234},\"UserMoneyCrystal\":{\"int\":7},\"ShadowOn\":{\"int\":0}");
@@ -39,7 +39,7 @@ public sealed class HandEditedProgressTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_still_fills_in_only_what_is_missing()
+    public void AFirstStartStillFillsInOnlyWhatIsMissing()
     {
         WriteFile("\"UserMoney\":{\"int\":1234}");
 
@@ -53,7 +53,7 @@ public sealed class HandEditedProgressTests : IDisposable
     [InlineData(-1)]
     [InlineData(-3)]
     [InlineData(int.MinValue)]
-    public void A_negative_stored_wave_plays_wave_0_and_is_written_back_as_0(int wave)
+    public void ANegativeStoredWavePlaysWave0AndIsWrittenBackAs0(int wave)
     {
         WriteFile($"\"GameBootCount\":{{\"int\":4}},\"UserCurrentWave\":{{\"int\":{wave.ToString(CultureInfo.InvariantCulture)}}}");
 
@@ -68,7 +68,7 @@ public sealed class HandEditedProgressTests : IDisposable
     [Theory]
     [InlineData("{\"float\":1e309}", "{\"float\":0.25}", 0.6f, 0.25f)]
     [InlineData("{\"float\":\"NaN\"}", "{\"float\":\"-Infinity\"}", 0.6f, 1.0f)]
-    public void A_volume_that_is_not_a_finite_number_reads_as_its_default(string music, string sound, float expectedMusic, float expectedSound)
+    public void AVolumeThatIsNotAFiniteNumberReadsAsItsDefault(string music, string sound, float expectedMusic, float expectedSound)
     {
         WriteFile($"\"GameBootCount\":{{\"int\":4}},\"MusicVolume\":{music},\"SoundFXVolume\":{sound}");
 

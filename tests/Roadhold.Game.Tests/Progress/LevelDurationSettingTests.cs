@@ -16,7 +16,7 @@ public class LevelDurationSettingTests
     [InlineData(99, 141, 179)]
     [InlineData(100, 181, 239)]
     [InlineData(int.MaxValue, 181, 239)]
-    public void Durations_stay_in_the_wave_band_and_reach_both_ends(int wave, int min, int max)
+    public void DurationsStayInTheWaveBandAndReachBothEnds(int wave, int min, int max)
     {
         var durations = SettingWorld.Start(SettingWorld.SettingObject(o => o.AddComponent<LevelDurationSetting>()), seed: 7)
             .Get<LevelDurationSetting>();

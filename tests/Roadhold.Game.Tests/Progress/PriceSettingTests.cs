@@ -18,14 +18,14 @@ public class PriceSettingTests
     [InlineData(1000000, 1000000, "1000.0k")]
     [InlineData(1000001, 1000000, "1.0m")]
     [InlineData(12345678, 12340000, "12.3m")]
-    public void Prices_round_down_and_shorten_at_the_thousand_and_million_boundaries(int price, int charged, string text)
+    public void PricesRoundDownAndShortenAtTheThousandAndMillionBoundaries(int price, int charged, string text)
     {
         Assert.Equal(charged, PriceSetting.castPrice(price));
         Assert.Equal(text, PriceSetting.castPriceString(price));
     }
 
     [Fact]
-    public void Short_texts_do_not_follow_a_comma_locale()
+    public void ShortTextsDoNotFollowACommaLocale()
     {
         var saved = CultureInfo.CurrentCulture;
         try
@@ -41,7 +41,7 @@ public class PriceSettingTests
     }
 
     [Fact]
-    public void Buy_prices_charge_rounded_but_unit_and_vehicle_texts_show_the_raw_price()
+    public void BuyPricesChargeRoundedButUnitAndVehicleTextsShowTheRawPrice()
     {
         var prices = Start(new MemoryPreferences());
 
@@ -58,7 +58,7 @@ public class PriceSettingTests
     }
 
     [Fact]
-    public void Upgrade_price_grows_one_step_per_level()
+    public void UpgradePriceGrowsOneStepPerLevel()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("UnitLevel_U", 3);

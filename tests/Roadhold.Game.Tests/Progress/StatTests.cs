@@ -9,7 +9,7 @@ public class StatTests
     [Theory]
     [InlineData(5, 1, "1 - 5 - 2026-03-04 21:07:09 - device-42")]
     [InlineData(0, 0, "0 - 0 - 2026-03-04 21:07:09 - device-42")]
-    public void Level_finish_sends_one_entry_with_result_first_in_any_locale(int wave, int result, string value)
+    public void LevelFinishSendsOneEntryWithResultFirstInAnyLocale(int wave, int result, string value)
     {
         var analytics = new MemoryAnalytics
         {

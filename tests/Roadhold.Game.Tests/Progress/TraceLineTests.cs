@@ -7,7 +7,7 @@ namespace Roadhold.Game.Tests.Progress;
 public class TraceLineTests
 {
     [Fact]
-    public void Store_and_duration_trace_lines_name_the_operation_key_and_value_in_the_invariant_culture()
+    public void StoreAndDurationTraceLinesNameTheOperationKeyAndValueInTheInvariantCulture()
     {
         var sink = new MemoryLogSink();
         var level = Log.Level;

@@ -10,7 +10,7 @@ public class UserSettingTests
         SettingWorld.Start(SettingWorld.SettingObject(o => o.AddComponent<UserSetting>()), prefs);
 
     [Fact]
-    public void Fresh_install_writes_exactly_the_first_start_defaults_and_the_deck_waits_for_a_level()
+    public void FreshInstallWritesExactlyTheFirstStartDefaultsAndTheDeckWaitsForALevel()
     {
         var w = StartStore();
 
@@ -33,7 +33,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void A_second_start_only_counts_the_boot()
+    public void ASecondStartOnlyCountsTheBoot()
     {
         var prefs = new MemoryPreferences();
         var first = StartStore(prefs).Get<UserSetting>();
@@ -48,7 +48,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void Start_gives_back_the_default_vehicle_and_unit_when_they_are_missing_on_a_later_start()
+    public void StartGivesBackTheDefaultVehicleAndUnitWhenTheyAreMissingOnALaterStart()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("GameBootCount", 5);
@@ -63,7 +63,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void Reads_cache_the_default_without_writing_it_and_every_write_saves_once()
+    public void ReadsCacheTheDefaultWithoutWritingItAndEveryWriteSavesOnce()
     {
         var w = StartStore();
         var store = w.Get<UserSetting>();
@@ -91,7 +91,7 @@ public class UserSettingTests
     [InlineData(44, "Level_14")]
     [InlineData(45, "Level_0")]
     [InlineData(47, "Level_0")]
-    public void Level_scene_name_follows_the_wave(int wave, string expected)
+    public void LevelSceneNameFollowsTheWave(int wave, string expected)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("UserCurrentWave", wave);
@@ -100,7 +100,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void A_hand_edited_negative_wave_plays_wave_0_and_is_repaired_with_a_warning()
+    public void AHandEditedNegativeWavePlaysWave0AndIsRepairedWithAWarning()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("UserCurrentWave", -7);
@@ -124,7 +124,7 @@ public class UserSettingTests
     [InlineData(int.MinValue + 10, -100, int.MinValue)]
     [InlineData(2_000_000_000, 2_000_000_000, int.MaxValue)]
     [InlineData(100, -250, -150)]
-    public void Balances_saturate_at_the_32_bit_range_and_may_go_negative(int start, int delta, int expected)
+    public void BalancesSaturateAtThe32BitRangeAndMayGoNegative(int start, int delta, int expected)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("GameBootCount", 1);
@@ -140,7 +140,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void Selections_default_lazily_and_only_for_the_exact_empty_value()
+    public void SelectionsDefaultLazilyAndOnlyForTheExactEmptyValue()
     {
         var prefs = new MemoryPreferences();
         prefs.SetString("UI_selected_unit", "");
@@ -161,7 +161,7 @@ public class UserSettingTests
     [InlineData("", true)]
     [InlineData("empty", true)]
     [InlineData("Unit1100MeleeStaff", false)]
-    public void Empty_deck_check_fills_slot_one_only_when_no_slot_holds_a_unit(string? slot7, bool filled)
+    public void EmptyDeckCheckFillsSlotOneOnlyWhenNoSlotHoldsAUnit(string? slot7, bool filled)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("GameBootCount", 1);
@@ -183,7 +183,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void Items_powerups_cutscenes_and_policy_round_trip_through_the_preferences()
+    public void ItemsPowerupsCutscenesAndPolicyRoundTripThroughThePreferences()
     {
         var w = StartStore();
         var store = w.Get<UserSetting>();
@@ -213,7 +213,7 @@ public class UserSettingTests
     }
 
     [Fact]
-    public void Ownership_is_any_non_zero_value()
+    public void OwnershipIsAnyNonZeroValue()
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("UnitOwn_Unit1100MeleeStaff", 7);

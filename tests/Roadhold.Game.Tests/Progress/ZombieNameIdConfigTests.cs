@@ -8,7 +8,7 @@ namespace Roadhold.Game.Tests.Progress;
 public class ZombieNameIdConfigTests
 {
     [Fact]
-    public void Nine_type_names_reach_the_very_lists_and_the_hulk_and_tank_lists_have_no_entry()
+    public void NineTypeNamesReachTheVeryListsAndTheHulkAndTankListsHaveNoEntry()
     {
         var w = SettingWorld.Start(MainSceneSettings.Build);
         var config = w.World.FindWithTag(Constants.Tag_ZombieSpawnStrategy)!.GetComponent<ZombieNameIdConfig>()!;

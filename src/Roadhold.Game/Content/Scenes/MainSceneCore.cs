@@ -3,10 +3,11 @@ using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;
+using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Content.Scenes;
 
-/// <summary>The main scene's template configuration, pool, managers and powerups.</summary>
+/// <summary>The main scene's template configuration, pool, managers, spawners and powerups.</summary>
 public static class MainSceneCore
 {
     public static void Build(Scene scene)
@@ -26,6 +27,14 @@ public static class MainSceneCore
         manager.AddComponent<PlayerUnitManager>();
         manager.AddComponent<EnemyUnitManager>();
         manager.AddComponent<MapConfigSelector>();
+
+        // After the managers: the enemy manager asks for the zombies queued up to the previous frame.
+        var spawner = scene.CreateObject("Spawner");
+        spawner.Tag = Constants.Tag_Spawner;
+        spawner.AddComponent<TapSpawner>();
+        spawner.AddComponent<ZombieSpawner>();
+        spawner.AddComponent<ZombieEndRushSpawner>();
+        spawner.AddComponent<ZombieTutorialSpawner>();
 
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;

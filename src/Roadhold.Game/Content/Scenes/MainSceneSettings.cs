@@ -36,13 +36,14 @@ public static class MainSceneSettings
         return obj;
     }
 
-    /// <summary>The object the zombie spawn strategies sit on; it starts with the zombie id lists.</summary>
+    /// <summary>The object the zombie spawn strategies sit on; it starts with the zombie id lists, then the strategies.</summary>
     public static SceneObject BuildZombieSpawnStrategy(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         var obj = scene.CreateObject(ZombieSpawnStrategyObjectName);
         obj.Tag = Constants.Tag_ZombieSpawnStrategy;
         SettingTables.Fill(obj.AddComponent<ZombieNameIdConfig>());
+        StrategyTable.AddStrategies(obj);
         return obj;
     }
 }

@@ -9,7 +9,7 @@ namespace Roadhold.Game.Tests.Content.Scenes;
 public class MainSceneSettingsTests
 {
     [Fact]
-    public void The_main_scene_has_one_setting_object_with_the_store_first_and_one_zombie_list_object()
+    public void TheMainSceneHasOneSettingObjectWithTheStoreFirstAndOneZombieListObject()
     {
         var world = Boot(new MemoryPreferences());
 
@@ -23,7 +23,7 @@ public class MainSceneSettingsTests
     }
 
     [Fact]
-    public void Progress_and_settings_survive_a_restart_through_the_preferences_file()
+    public void ProgressAndSettingsSurviveARestartThroughThePreferencesFile()
     {
         var folder = Path.Combine(Path.GetTempPath(), "roadhold-restart-" + Guid.NewGuid().ToString("N"));
         try

@@ -15,7 +15,7 @@ public partial class ContentTablesTests
     ];
 
     [Fact]
-    public void Every_player_kind_has_one_unit_and_every_id_follows_the_naming_scheme()
+    public void EveryPlayerKindHasOneUnitAndEveryIdFollowsTheNamingScheme()
     {
         Assert.Equal(PlayerKinds.Order(), PlayerUnitTable.Rows.Select(r => r.Kind).Order());
         Assert.All(PlayerUnitTable.Rows, r => Assert.Matches(UnitId(), r.Id));
@@ -37,7 +37,7 @@ public partial class ContentTablesTests
     }
 
     [Fact]
-    public void The_built_settings_answer_every_price_energy_and_cooldown_question()
+    public void TheBuiltSettingsAnswerEveryPriceEnergyAndCooldownQuestion()
     {
         var w = SettingWorld.Start(MainSceneSettings.Build);
         var prices = w.Get<PriceSetting>();
@@ -58,7 +58,7 @@ public partial class ContentTablesTests
     }
 
     [Fact]
-    public void Within_a_family_a_dearer_unit_costs_no_less_energy_or_cooldown_and_vehicles_grow_dearer()
+    public void WithinAFamilyADearerUnitCostsNoLessEnergyOrCooldownAndVehiclesGrowDearer()
     {
         foreach (var family in PlayerUnitTable.Rows.GroupBy(r => UnitId().Match(r.Id).Groups[1].Value))
         {
@@ -74,7 +74,7 @@ public partial class ContentTablesTests
     }
 
     [Fact]
-    public void A_new_player_pays_the_shop_tutorial_after_one_level_and_earns_the_next_unit_two_or_three_levels_later()
+    public void ANewPlayerPaysTheShopTutorialAfterOneLevelAndEarnsTheNextUnitTwoOrThreeLevelsLater()
     {
         // A finished level credits its reward twice: when the result is known and again on the end screen.
         static int Win(int wave) => 2 * EconomyTable.earnPerWinWave * (wave + 1);

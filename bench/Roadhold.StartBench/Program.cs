@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Roadhold.Desktop.Startup;
+
+// Start to first frame: the game's own start (DesktopApp with --frames 1) against a bare raylib window
+// that clears and shows one frame, each in a fresh process of this program, taking turns.
+// Run under a display, e.g.: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Roadhold.StartBench [runs]
+const string FirstFrame = "start bench: first frame";
+if (args.Length > 0 && args[0] == "--bare")
+{
+    Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+    Raylib.InitWindow(1280, 720, "bare");
+    Raylib.BeginDrawing();
+    Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+    Raylib.EndDrawing();
+    Console.WriteLine(FirstFrame);
+    Raylib.CloseWindow();
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == "--game")
+{
+    // The game prints its frame summary right after its last (here: first) frame is shown.
+    var options = CommandLine.Parse(args[1..]).Options ?? throw new ArgumentException("bad game flags");
+    return DesktopApp.Run(options);
+}
+
+var runs = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 9;
+var self = Environment.ProcessPath!;
+var assembly = typeof(Program).Assembly.Location;
+var data = Directory.CreateTempSubdirectory("roadhold-start-");
+var bare = new List<double>();
+var game = new List<double>();
+string[] bareArgs = ["--bare"];
+string[] gameArgs = ["--game", "--frames", "1", "--seed", "1", "--data-dir", data.FullName];
+try
+{
+    // One untimed round first, so both start from warm file caches.
+    Time(bareArgs, FirstFrame);
+    Time(gameArgs, "roadhold: 1 frames");
+    for (var i = 0; i < runs; i++)
+    {
+        bare.Add(Time(bareArgs, FirstFrame));
+        game.Add(Time(gameArgs, "roadhold: 1 frames"));
+    }
+}
+finally
+{
+    data.Delete(recursive: true);
+}
+
+bare.Sort();
+game.Sort();
+var b = bare[bare.Count / 2];
+var g = game[game.Count / 2];
+Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "runs {0}: bare raylib window {1:F0} ms, game {2:F0} ms (median start to first frame), ratio {3:F2}", runs, b, g, g / b));
+Console.WriteLine("bare: " + string.Join(' ', bare.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
+Console.WriteLine("game: " + string.Join(' ', game.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
+return 0;
+
+// Milliseconds from starting the process to the line that says its first frame is on screen.
+double Time(string[] childArgs, string marker)
+{
+    var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    if (!Path.GetFileNameWithoutExtension(self).Equals("Roadhold.StartBench", StringComparison.Ordinal))
+    {
+        info.ArgumentList.Add(assembly); // run through the dotnet host
+    }
+
+    foreach (var a in childArgs)
+    {
+        info.ArgumentList.Add(a);
+    }
+
+    var clock = Stopwatch.StartNew();
+    using var child = Process.Start(info)!;
+    double? seen = null;
+    child.ErrorDataReceived += (_, _) => { };
+    child.BeginErrorReadLine();
+    while (child.StandardOutput.ReadLine() is { } line)
+    {
+        if (seen == null && line.StartsWith(marker, StringComparison.Ordinal))
+        {
+            seen = clock.Elapsed.TotalMilliseconds;
+        }
+    }
+
+    child.WaitForExit();
+    return seen ?? throw new InvalidOperationException($"child {string.Join(' ', childArgs)} never showed a frame (exit {child.ExitCode})");
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Roadhold.Desktop.Rendering;
+using Roadhold.Engine.Rendering;
+
+namespace Roadhold.Desktop.Tests;
+
+public class CullingTests
+{
+    // A camera at the origin looking down +z (the game's forward), 60 degrees tall, 16:9, 0.1 to 100.
+    private static readonly Frustum View = Frustum.FromClip(
+        RenderMath.Perspective(60f, 16f / 9f, 0.1f, 100f) * RenderMath.View(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
+
+    // A light straight down onto a 20 x 20 square around (0, 0, -30): behind the camera.
+    private static readonly Frustum ShadowBox = Frustum.FromClip(
+        RenderMath.Orthographic(10f, 10f, 0.5f, 100f) * RenderMath.View(new Vector3(0, 50, -30), Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY));
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, -10f, false)]
+    [InlineData(0f, 0f, 120f, false)]
+    [InlineData(60f, 0f, 10f, false)]
+    [InlineData(0f, 0f, 100.5f, true)] // just past the far plane, but a unit sphere still reaches in
+    public void TheViewKeepsWhatReachesIntoIt(float x, float y, float z, bool inside) =>
+        Assert.Equal(inside, View.Touches(new Vector3(x, y, z), 1f));
+
+    [Fact]
+    public void EachInstanceGoesToThePassesThatReachIt()
+    {
+        var batches = new RenderBatches();
+        batches.CullToView(View);
+        batches.CullToShadowBox(ShadowBox);
+        Add(batches, new Vector3(0, 0, 20), casts: true);   // seen, outside the shadow square: lit only
+        Add(batches, new Vector3(0, 0, 20), casts: false);  // seen, casts nothing: lit only
+        Add(batches, new Vector3(0, 0, -30), casts: true);  // behind the camera, under the light: shadow only
+        Add(batches, new Vector3(0, 0, -30), casts: false); // behind the camera, casts nothing: dropped
+        Add(batches, new Vector3(80, 0, 0), casts: true);   // reached by neither: dropped
+
+        Assert.Equal(2, batches.Others(MeshKind.Box).Count);
+        Assert.Equal(0, batches.Casters(MeshKind.Box).Count);
+        Assert.Equal(1, batches.ShadowOnly(MeshKind.Box).Count);
+        Assert.Equal(1, batches.CasterCount);
+
+        // A big thing whose middle is behind the camera still shows the part that reaches into the view,
+        // and one seen and under the light goes to both passes.
+        Add(batches, new Vector3(0, 0, -3), casts: true, size: 8f);
+        Assert.Equal(3, batches.Others(MeshKind.Box).Count);
+        Add(batches, new Vector3(0, 0, -14), casts: true, size: 20f);
+        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+
+        // Clearing forgets the volumes: everything counts again.
+        batches.Clear();
+        Add(batches, new Vector3(80, 0, 0), casts: true);
+        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+    }
+
+    private static void Add(RenderBatches batches, Vector3 at, bool casts, float size = 1f) =>
+        batches.Add(MeshKind.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, casts);
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Roadhold.Engine.Services;
+
+namespace Roadhold.Desktop.Tests.Startup;
+
+/// <summary>The real program under a virtual display, started with broken displays, bad flags and a hostile data folder.</summary>
+[Collection("Window")]
+public sealed class HostileStartTests : IDisposable
+{
+    private const string Screen = "-screen 0 1280x720x24";
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    private readonly string dir = Directory.CreateTempSubdirectory("roadhold-hostile-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [XvfbFact]
+    public void ADisplayWithoutGlxIsSaidInOneLineAndExits3()
+    {
+        var (code, output) = Run(Screen + " -extension GLX", "--frames", "5");
+
+        Assert.True(code == 3 && Lines(output).Length == 1, $"exit status {code}:\n{output}");
+        Assert.Contains("no GLX extension", output, StringComparison.Ordinal);
+    }
+
+    [XvfbTheory]
+    [InlineData("--width", "65536")]
+    [InlineData("--width", "2147483647")]
+    [InlineData("--height", "65536")]
+    [InlineData("--width", "1600")]
+    [InlineData("--height", "1000")]
+    public void AWindowLargerThanTheScreenIsRefusedWithTheUsage(string flag, string size)
+    {
+        var (code, output) = Run(Screen, flag, size, "--frames", "5");
+
+        Assert.Equal(2, code);
+        Assert.Contains("Usage: roadhold", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("frames in", output, StringComparison.Ordinal);
+    }
+
+    [XvfbTheory]
+    [InlineData("a folder", 1)]
+    [InlineData("under a file", 1)]
+    [InlineData("shot.jpg", 2)]
+    [InlineData("shot.png.bmp", 2)]
+    public void AScreenshotThatCannotBeWrittenFailsAtOnceWithOneLine(string kind, int exitCode)
+    {
+        var path = Path.Combine(dir, "shot.png");
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "under a file":
+                File.WriteAllText(path, "not a folder");
+                path = Path.Combine(path, "inner.png");
+                break;
+            default:
+                path = Path.Combine(dir, kind);
+                break;
+        }
+
+        var (code, output) = Run(Screen, "--frames", "5", "--screenshot", path);
+
+        Assert.Equal(exitCode, code);
+        Assert.DoesNotContain("frames in", output, StringComparison.Ordinal);
+        if (exitCode == 2)
+        {
+            Assert.Contains("PNG only", output, StringComparison.Ordinal);
+            Assert.Contains("Usage: roadhold", output, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.StartsWith("ERROR ", Assert.Single(Lines(output)), StringComparison.Ordinal);
+        }
+    }
+
+    [XvfbFact]
+    public void AFileWhereTheScreenshotsFolderGoesCostsTheScreenshotsNotTheGame()
+    {
+        File.WriteAllText(Path.Combine(dir, "screenshots"), "a file, not a folder");
+        var shot = Path.Combine(dir, "shot.png");
+
+        var (code, output) = Run(Screen, "--frames", "5", "--screenshot", shot);
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.True(File.Exists(shot), output);
+        var errors = File.ReadAllLines(Path.Combine(dir, "roadhold.log")).Where(l => l.StartsWith("ERROR ", StringComparison.Ordinal));
+        Assert.Contains("screenshots", Assert.Single(errors), StringComparison.Ordinal);
+    }
+
+    // The log file on a device that is always full: every write and the last flush at exit fail.
+    [XvfbFact]
+    public void AFullDiskUnderTheLogDoesNotAbortTheExit()
+    {
+        Assert.True(File.Exists("/dev/full"));
+        File.CreateSymbolicLink(Path.Combine(dir, "roadhold.log"), "/dev/full");
+
+        var (code, output) = Run(Screen, "--frames", "5", "--trace");
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.Contains("5 frames in", output, StringComparison.Ordinal);
+    }
+
+    [XvfbFact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoAndExits()
+    {
+        using var first = Start(Screen, "--frames", "100000");
+        try
+        {
+            // The first copy holds the folder once a shared lock is refused to the test.
+            var watch = Stopwatch.StartNew();
+            while (DataFolderLock.TryTake(dir, exclusive: false) is { } free)
+            {
+                free.Dispose();
+                Assert.False(first.HasExited, "the first copy ended early");
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the first copy never took the data folder");
+                Thread.Sleep(100);
+            }
+
+            foreach (var args in new[] { new[] { "--frames", "5" }, ["--frames", "5", "--scene", "Level_1"] })
+            {
+                var (code, output) = Run(Screen, args);
+                Assert.Equal(4, code);
+                var line = Assert.Single(Lines(output));
+                Assert.Contains("another copy of the game is using the data folder", line, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    private static string[] Lines(string output) => output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+        .Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal))
+        .ToArray();
+
+    private string[] Args(string server, string[] args) =>
+        ["-a", "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
+
+    private (int ExitCode, string Output) Run(string server, params string[] args) =>
+        GameProcess.Run("xvfb-run", Args(server, args), Limit);
+
+    private Process Start(string server, params string[] args)
+    {
+        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in Args(server, args))
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        var process = Process.Start(info)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Roadhold.Desktop.Tests;
+
+/// <summary>A theory that needs a virtual X display: skipped, saying why, where xvfb-run is not installed.</summary>
+public sealed class XvfbTheoryAttribute : TheoryAttribute
+{
+    public XvfbTheoryAttribute()
+    {
+        if (!GameProcess.OnPath("xvfb-run"))
+        {
+            Skip = XvfbFactAttribute.Missing;
+        }
+    }
+}
