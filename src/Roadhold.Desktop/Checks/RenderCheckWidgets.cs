@@ -114,12 +114,7 @@ public static class RenderCheckWidgets
         Look(obj, UILooks.Track, new Color(96, 108, 132));
         var slider = obj.AddComponent<Slider>();
         slider.Transition = SelectableTransition.None;
-        var fill = scene.CreateObject("Fill", obj.Transform);
-        fill.AddComponent<RectTransform>().Stretch(4);
-        var fillImage = fill.AddComponent<UIImage>();
-        fillImage.Look = UILooks.Fill;
-        fillImage.Color = new Color(248, 190, 52);
-        slider.FillImage = fillImage;
+        slider.FillImage = Stretched(scene, obj, "Fill", 4, UILooks.Fill, new Color(248, 190, 52));
         var area = scene.CreateObject("Handle Area", obj.Transform);
         var areaRect = area.AddComponent<RectTransform>().Stretch();
         areaRect.OffsetMin = new Vector2(h * 0.5f, 0);
@@ -137,12 +132,7 @@ public static class RenderCheckWidgets
         var box = Element(scene, parent, text + " Toggle", x, y, 52, 52);
         Look(box, UILooks.CheckBox, new Color(236, 236, 242));
         var toggle = box.AddComponent<Toggle>();
-        var check = scene.CreateObject("Check", box.Transform);
-        check.AddComponent<RectTransform>().Stretch(4);
-        var mark = check.AddComponent<UIImage>();
-        mark.Look = UILooks.Check;
-        mark.Color = new Color(58, 168, 72);
-        toggle.Checkmark = mark;
+        toggle.Checkmark = Stretched(scene, box, "Check", 4, UILooks.Check, new Color(58, 168, 72));
         toggle.SetIsOnWithoutNotify(on);
         Label(scene, parent, text, x + 66, y, 180, 52, 28, TextAlignment.MiddleLeft);
     }
@@ -151,19 +141,10 @@ public static class RenderCheckWidgets
     {
         var back = Element(scene, parent, "Progress", x, y, w, h);
         Look(back, UILooks.Track, new Color(96, 108, 132));
-        var fill = scene.CreateObject("Fill", back.Transform);
-        fill.AddComponent<RectTransform>().Stretch(4);
-        var image = fill.AddComponent<UIImage>();
-        image.Look = UILooks.Fill;
-        image.Color = new Color(92, 208, 110);
         var bar = back.AddComponent<ProgressBar>();
-        bar.FillImage = image;
+        bar.FillImage = Stretched(scene, back, "Fill", 4, UILooks.Fill, new Color(92, 208, 110));
         bar.Value = value;
-        var frame = scene.CreateObject("Frame", back.Transform);
-        frame.AddComponent<RectTransform>().Stretch(-3);
-        var outline = frame.AddComponent<UIImage>();
-        outline.Look = UILooks.Frame;
-        outline.Color = new Color(214, 222, 236, 200);
+        Stretched(scene, back, "Frame", -3, UILooks.Frame, new Color(214, 222, 236, 200));
     }
 
     // A unit card: a framed slot with the unit's model icon and name, a lock over it when not owned.
@@ -188,6 +169,17 @@ public static class RenderCheckWidgets
         label.FontSize = size;
         label.Color = Ink;
         label.Alignment = alignment;
+    }
+
+    // An image in a look stretched over its parent with an inset.
+    private static UIImage Stretched(Scene scene, SceneObject parent, string name, float inset, string look, Color color)
+    {
+        var obj = scene.CreateObject(name, parent.Transform);
+        obj.AddComponent<RectTransform>().Stretch(inset);
+        var image = obj.AddComponent<UIImage>();
+        image.Look = look;
+        image.Color = color;
+        return image;
     }
 
     private static void Look(SceneObject obj, string look, Color color)
