@@ -12,6 +12,9 @@ namespace Roadhold.Desktop.UiDrawing;
 /// </summary>
 public static class LookPainter
 {
+    /// <summary>How far, in reference pixels, a pressed button's face (and its label) sinks.</summary>
+    public const float PressedSink = 4.5f;
+
     /// <summary>Draws a look; false when the id names none (the caller draws a plain rectangle).</summary>
     public static bool Draw(string look, UIRect rect, Color color, SelectionState state, float s)
     {
@@ -60,7 +63,7 @@ public static class LookPainter
         }
 
         var radius = MathF.Min(16 * s, rect.Height * 0.35f);
-        var depth = MathF.Max(2f, 6 * s);
+        var depth = MathF.Max(2f, PressedSink / 0.75f * s);
         if (!pressed && !disabled)
         {
             SoftShadow(rect, radius, 4 * s, 5 * s, (byte)(110 * color.A / 255));

@@ -50,7 +50,19 @@ public sealed class UiRenderer(TextPainter text) : IDisposable
             else if (item.Text != null)
             {
                 var t = item.Text;
-                text.Draw(t.Text, rect, t.FontSize * item.Scale * scale, t.HorizontalFactor, t.VerticalFactor, t.Color);
+                var color = t.Color;
+                switch (WidgetStateOf(t.SceneObject))
+                {
+                    case SelectionState.Disabled:
+                        color = color.WithAlpha(color.A / 255f * 0.55f);
+                        break;
+                    case SelectionState.Pressed:
+                        // A label sinks with its button's face.
+                        rect = Shapes.Offset(rect, 0, LookPainter.PressedSink * scale);
+                        break;
+                }
+
+                text.Draw(t.Text, rect, t.FontSize * item.Scale * scale, t.HorizontalFactor, t.VerticalFactor, color);
             }
         }
     }
@@ -74,6 +86,13 @@ public sealed class UiRenderer(TextPainter text) : IDisposable
     {
         var r = Scale(reference, scale);
         Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y, r.Width, r.Height), roundness, 8, color);
+    }
+
+    // The state of the widget a label sits on (on its own object or its parent's); normal for other texts.
+    private static SelectionState WidgetStateOf(SceneObject obj)
+    {
+        var widget = obj.GetComponent<Selectable>() ?? obj.Transform.Parent?.SceneObject.GetComponent<Selectable>();
+        return widget is { IsActiveAndEnabled: true } ? widget.CurrentState : SelectionState.Normal;
     }
 
     // The state of the widget whose target this image is; normal for everything else.
