@@ -8,28 +8,36 @@ namespace Roadhold.Desktop.Audio;
 /// <summary>
 /// Plays the game's sound through Raylib. Each source's voice is a music stream over in-memory WAV
 /// data (a looping stream wraps without a gap); one-shots are sounds with aliases so they overlap.
-/// Call <see cref="Update"/> once a frame to keep the streams fed.
+/// Call <see cref="Update"/> once a frame to keep the streams fed. The clip library is synthesised
+/// on a worker once the device is open and loaded a clip a frame after that; a clip played before
+/// then is loaded when it is first played.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, PinnedWav> wavs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, EffectVoices?> effects = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, MusicVoice> voices = [];
+    private readonly Task<AudioClipLibrary> library;
+    private int preloaded;
     private bool disposed;
 
-    private RaylibAudioBackend()
+    private RaylibAudioBackend(Func<AudioClipLibrary> buildLibrary)
     {
+        library = Task.Run(buildLibrary);
     }
 
     public bool IsAvailable => !disposed;
 
+    /// <summary>The synthesised clips once the worker has made them; null until then (or when it failed).</summary>
+    public AudioClipLibrary? Library => library.IsCompletedSuccessfully ? library.Result : null;
+
     /// <summary>
-    /// Opens the audio device and loads the clips; null (after one warning) when no device opens,
-    /// and the caller runs silent.
+    /// Opens the audio device and starts synthesising the clips; null (after one warning) when no
+    /// device opens, and the caller runs silent without the clips ever being made.
     /// </summary>
-    public static RaylibAudioBackend? TryCreate(AudioClipLibrary clips)
+    public static RaylibAudioBackend? TryCreate(Func<AudioClipLibrary> buildLibrary)
     {
-        ArgumentNullException.ThrowIfNull(clips);
+        ArgumentNullException.ThrowIfNull(buildLibrary);
         try
         {
             Raylib.InitAudioDevice();
@@ -45,20 +53,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return null;
         }
 
-        var backend = new RaylibAudioBackend();
-        foreach (var clip in clips.Clips)
-        {
-            if (clip.IsLooping)
-            {
-                backend.WavOf(clip);
-            }
-            else
-            {
-                backend.EffectOf(clip);
-            }
-        }
-
-        return backend;
+        return new RaylibAudioBackend(buildLibrary);
     }
 
     public void Play(int voice, AudioClip clip, bool loop, float volume)
@@ -121,6 +116,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             v.Update();
         }
+
+        PreloadNext();
     }
 
     /// <summary>Unloads every stream and sound, then closes the device.</summary>
@@ -152,6 +149,38 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         effects.Clear();
         wavs.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    // One clip a frame, so loading the library never stalls a frame for long.
+    private void PreloadNext()
+    {
+        if (!library.IsCompleted || preloaded == int.MaxValue)
+        {
+            return;
+        }
+
+        if (library.IsFaulted)
+        {
+            Log.Warn($"RaylibAudioBackend: the sound library could not be made ({library.Exception?.InnerException?.Message}); sounds stay silent");
+            preloaded = int.MaxValue;
+            return;
+        }
+
+        var clips = library.Result.Clips;
+        if (preloaded >= clips.Count)
+        {
+            return;
+        }
+
+        var clip = clips[preloaded++];
+        if (clip.IsLooping)
+        {
+            WavOf(clip);
+        }
+        else
+        {
+            EffectOf(clip);
+        }
     }
 
     private PinnedWav WavOf(AudioClip clip)

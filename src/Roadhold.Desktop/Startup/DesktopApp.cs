@@ -86,7 +86,7 @@ public static class DesktopApp
         GameContent.Boot(world);
         if (options.RenderCheck)
         {
-            RenderCheckScene.Load(world);
+            RenderCheckScene.Load(world, options.RenderCheckMode);
         }
         else if (!ShowLevel(world, options))
         {
@@ -112,7 +112,7 @@ public static class DesktopApp
             return ExitCodes.NoDisplay;
         }
 
-        using var audio = RaylibAudioBackend.TryCreate(GameSounds.CreateLibrary());
+        using var audio = RaylibAudioBackend.TryCreate(GameSounds.CreateLibrary);
         if (audio != null)
         {
             world.Services.Audio = audio;

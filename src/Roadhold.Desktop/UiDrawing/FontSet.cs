@@ -1,15 +1,20 @@
 using Raylib_cs;
-using Roadhold.Engine;
+using Roadhold.Desktop.Window;
+using Roadhold.Engine.Logging;
+using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.UiDrawing;
 
 /// <summary>
 /// The UI's font: DejaVu Sans from the system's font packages when present, Raylib's built-in font
-/// otherwise. Loaded large with mipmaps so it stays smooth at every UI scale.
+/// otherwise. The atlas is rasterised at the pixel size the UI draws at in the current target (64
+/// reference pixels scaled to it), so texts are only ever shrunk a little and need no mipmaps; it is
+/// built again when the target's width changes.
 /// </summary>
 public sealed unsafe class FontSet : IDisposable
 {
-    public const int BaseSize = 64;
+    /// <summary>The atlas's glyph size in reference pixels (1920 wide); the UI's texts are this size or a little smaller.</summary>
+    public const int ReferenceSize = 64;
 
     private static readonly string[] Candidates =
     [
@@ -20,52 +25,37 @@ public sealed unsafe class FontSet : IDisposable
     ];
 
     private readonly int[] glyphIndex = new int[0x2600];
-    private readonly bool owned;
+    private readonly string? path = Array.Find(Candidates, File.Exists);
+    private bool owned;
+    private bool warned;
 
+    /// <summary>A font for the target that the current window letterboxes to.</summary>
     public FontSet()
+        : this(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).Width)
     {
-        var path = Array.Find(Candidates, File.Exists);
-        if (path != null)
-        {
-            var codepoints = Codepoints();
-            Font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            owned = Font.GlyphCount > 0 && Font.Texture.Id != 0;
-        }
-
-        if (!owned)
-        {
-            Log.Warn($"FontSet: DejaVu Sans not found; using the built-in font");
-            Font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            var texture = Font.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Font = Font with { Texture = texture };
-        }
-
-        var fallback = Raylib.GetGlyphIndex(Font, '?');
-        for (var cp = 0; cp < glyphIndex.Length; cp++)
-        {
-            glyphIndex[cp] = fallback;
-        }
-
-        for (var i = 0; i < Font.GlyphCount; i++)
-        {
-            var cp = Font.Glyphs[i].Value;
-            if (cp >= 0 && cp < glyphIndex.Length)
-            {
-                glyphIndex[cp] = i;
-            }
-        }
-
-        Fallback = fallback;
     }
 
-    public Font Font { get; }
+    public FontSet(int targetWidth) => Load(AtlasSize(targetWidth));
 
-    public int Fallback { get; }
+    public Font Font { get; private set; }
+
+    public int Fallback { get; private set; }
+
+    /// <summary>The atlas's glyph size in pixels for a target <paramref name="targetWidth"/> pixels wide.</summary>
+    public static int AtlasSize(int targetWidth) =>
+        Math.Clamp((int)MathF.Round(ReferenceSize * targetWidth / UILayout.ReferenceWidth), 16, 128);
+
+    /// <summary>Builds the atlas again when the target has grown or shrunk to a width that wants another size.</summary>
+    public void Fit(int targetWidth)
+    {
+        var size = AtlasSize(targetWidth);
+        if (owned && size != Font.BaseSize)
+        {
+            Raylib.UnloadFont(Font);
+            owned = false;
+            Load(size);
+        }
+    }
 
     /// <summary>Horizontal advance of a codepoint at a pixel size.</summary>
     public float Advance(int codepoint, float size)
@@ -81,7 +71,46 @@ public sealed unsafe class FontSet : IDisposable
         if (owned)
         {
             Raylib.UnloadFont(Font);
+            owned = false;
         }
+    }
+
+    private void Load(int size)
+    {
+        if (path != null)
+        {
+            var codepoints = Codepoints();
+            Font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            owned = Font.GlyphCount > 0 && Font.Texture.Id != 0;
+        }
+
+        if (owned)
+        {
+            Raylib.SetTextureFilter(Font.Texture, TextureFilter.Bilinear);
+        }
+        else
+        {
+            if (!warned)
+            {
+                warned = true;
+                Log.Warn($"FontSet: DejaVu Sans not found; using the built-in font");
+            }
+
+            Font = Raylib.GetFontDefault();
+        }
+
+        var fallback = Raylib.GetGlyphIndex(Font, '?');
+        Array.Fill(glyphIndex, fallback);
+        for (var i = 0; i < Font.GlyphCount; i++)
+        {
+            var cp = Font.Glyphs[i].Value;
+            if (cp >= 0 && cp < glyphIndex.Length)
+            {
+                glyphIndex[cp] = i;
+            }
+        }
+
+        Fallback = fallback;
     }
 
     // Latin-1, punctuation and the few symbols game texts use.

@@ -115,6 +115,7 @@ public sealed class DesktopLoop : IDisposable
     private void Draw()
     {
         scene.Prepare(world);
+        fonts.Fit(window.TargetWidth);
         ui.Prepare(world);
         Raylib.BeginTextureMode(window.Target);
         scene.Draw(window.TargetWidth, window.TargetHeight);

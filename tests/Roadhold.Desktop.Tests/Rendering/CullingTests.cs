@@ -2,7 +2,7 @@ using System.Numerics;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Engine.Rendering;
 
-namespace Roadhold.Desktop.Tests;
+namespace Roadhold.Desktop.Tests.Rendering;
 
 public class CullingTests
 {

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
+using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Models;
+using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Content.Templates;
+
+namespace Roadhold.Desktop.Checks;
+
+/// <summary>
+/// The model lineups of the check scene, one screenshot each: every player unit kind ("units"), every
+/// zombie kind with every vehicle ("zombies"), and the helicopter, projectiles and effects ("effects").
+/// Figures are turned three-quarters to the camera, their right side showing as the level camera sees them.
+/// </summary>
+public static class ModelLineups
+{
+    public const string Units = "units";
+    public const string Zombies = "zombies";
+    public const string Effects = "effects";
+
+    public static bool IsMode(string? mode) => mode is Units or Zombies or Effects;
+
+    public static void Build(Scene scene, string mode)
+    {
+        switch (mode)
+        {
+            case Units:
+                BuildUnits(scene);
+                break;
+            case Zombies:
+                BuildZombies(scene);
+                break;
+            default:
+                BuildEffects(scene);
+                break;
+        }
+    }
+
+    private static void BuildUnits(Scene scene)
+    {
+        Stage(scene, new Vector3(0, 4.6f, 15f), new Vector3(0, 0.9f, 1.4f), "Unit kinds");
+        var kinds = UnitModels.Kinds;
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            var row = i < 12 ? 0 : 1;
+            var col = row == 0 ? i : i - 12;
+            var count = row == 0 ? 12 : kinds.Length - 12;
+            var x = (col - ((count - 1) / 2f)) * 1.3f;
+            var obj = Figure(scene, kinds[i], new Vector3(x, 0, row == 0 ? 3.2f : 0f), UnitModels.ForKind(kinds[i]));
+            Animate(obj, UnitStates[i % UnitStates.Length], i * 0.37f);
+        }
+    }
+
+    private static void BuildZombies(Scene scene)
+    {
+        Stage(scene, new Vector3(0, 8.5f, 19f), new Vector3(0, 0.6f, -0.5f), "Zombie kinds and vehicles");
+        var rows = ZombieTable.Rows;
+        var small = 0;
+        var brutes = 0;
+        foreach (var row in rows)
+        {
+            var brute = row.Id.Contains("Hulk", StringComparison.Ordinal) || row.Id.Contains("Tank", StringComparison.Ordinal);
+            var at = brute ? new Vector3((brutes++ - 3.5f) * 2.5f, 0, 0.8f) : new Vector3((small++ - 4.5f) * 1.55f, 0, 5f);
+            var obj = Figure(scene, row.Id, at, ZombieModels.Figure(row.Id));
+            Animate(obj, ZombieStates[(small + brutes) % ZombieStates.Length], (small + brutes) * 0.29f);
+        }
+
+        var vehicles = VehicleTable.Rows;
+        for (var i = 0; i < vehicles.Length; i++)
+        {
+            var obj = Place(scene, vehicles[i].Id, new Vector3((i - 2.5f) * 4.4f, 0, -5.5f), VehicleModels.For(vehicles[i].Id));
+            obj.Transform.Rotation = MathX.FromEuler(0, -35, 0);
+        }
+    }
+
+    private static void BuildEffects(Scene scene)
+    {
+        Stage(scene, new Vector3(0, 5f, 13f), new Vector3(0, 1.2f, 0f), "Helicopter, powerups and projectiles");
+    }
+
+    private static SceneObject Figure(Scene scene, string name, Vector3 at, FigureModel figure)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.Position = at;
+        obj.Transform.Rotation = MathX.FromEuler(0, -55, 0);
+        figure.attachTo(obj);
+        return obj;
+    }
+
+    // Most stand still so the kinds compare; a few walk, run, strike, cheer and fall to show the poses.
+    private static readonly string[] UnitStates = [PoseStates.Idle, PoseStates.Idle, PoseStates.Run, PoseStates.Idle, PoseStates.Attack, PoseStates.Idle, PoseStates.Idle, PoseStates.WinHappy, PoseStates.Idle, PoseStates.Attack, PoseStates.Idle, PoseStates.Die];
+
+    private static readonly string[] ZombieStates = [PoseStates.Idle, PoseStates.Walk, PoseStates.Idle, PoseStates.Attack, PoseStates.Idle, PoseStates.Run, PoseStates.Idle, PoseStates.Break, PoseStates.Idle, PoseStates.Charge, PoseStates.Idle, PoseStates.Die];
+
+    private static void Animate(SceneObject obj, string state, float phase)
+    {
+        var driver = obj.AddComponent<LineupPoseDriver>();
+        driver.state = state;
+        driver.phase = phase;
+        driver.loop = state != PoseStates.Die;
+        driver.clipSeconds = state switch
+        {
+            PoseStates.Run or PoseStates.Charge => 0.6f,
+            PoseStates.Walk => 1.1f,
+            PoseStates.Die => 1.2f,
+            PoseStates.Attack => 1.0f,
+            PoseStates.WinHappy => 1.2f,
+            _ => 2.6f,
+        };
+    }
+
+    private static SceneObject Place(Scene scene, string name, Vector3 at, ModelMesh mesh)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.Position = at;
+        obj.AddComponent<Model>().Mesh = mesh;
+        return obj;
+    }
+
+    // Camera, light, a strip of road on grass and a title.
+    private static void Stage(Scene scene, Vector3 eye, Vector3 target, string title)
+    {
+        var camera = scene.CreateObject("Lineup Camera");
+        camera.Transform.Position = eye;
+        camera.Transform.LookAt(target);
+        var cam = camera.AddComponent<Camera>();
+        cam.FieldOfView = 42f;
+        cam.Depth = 100f;
+        cam.BackgroundColor = new Color(150, 196, 236);
+
+        var light = scene.CreateObject("Lineup Light");
+        light.Transform.LookAt(new Vector3(-0.45f, -1f, -0.55f));
+        var l = light.AddComponent<Light>();
+        l.Intensity = 1.05f;
+        l.Ambient = 0.42f;
+        l.Shadows = LightShadows.Soft;
+
+        Place(scene, "Ground", Vector3.Zero, new ModelMesh().Plane(Vector3.Zero, new Vector2(80, 60), new Color(112, 150, 92))).GetComponent<Model>()!.CastShadows = false;
+        var road = new ModelMesh().Box(new Vector3(0, 0.01f, 0), new Vector3(60, 0.02f, 7f), new Color(72, 74, 80));
+        for (var x = -28f; x <= 28f; x += 3.5f)
+        {
+            road.Box(new Vector3(x, 0.025f, -3.3f), new Vector3(1.4f, 0.02f, 0.14f), new Color(235, 232, 220));
+        }
+
+        Place(scene, "Road", new Vector3(0, 0, 1.5f), road).GetComponent<Model>()!.CastShadows = false;
+
+        var canvas = scene.CreateObject("Lineup Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = 10;
+        var text = scene.CreateObject("Title", canvas.Transform);
+        var rt = text.AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = new Vector2(48, 30);
+        rt.SizeDelta = new Vector2(1400, 70);
+        var t = text.AddComponent<UIText>();
+        t.Text = title;
+        t.FontSize = 48;
+        t.Alignment = TextAlignment.MiddleLeft;
+    }
+}
