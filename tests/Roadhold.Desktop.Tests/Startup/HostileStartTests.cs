@@ -89,7 +89,7 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("screenshots", Assert.Single(errors), StringComparison.Ordinal);
     }
 
-    // The log file on a device that is always full: every write and the last flush at exit fail.
+    // The log file, or standard output, on a device that is always full: every write and the last flush at exit fail.
     [XvfbFact]
     public void AFullDiskUnderTheLogDoesNotAbortTheExit()
     {
@@ -100,6 +100,17 @@ public sealed class HostileStartTests : IDisposable
 
         Assert.True(code == 0, $"exit status {code}:\n{output}");
         Assert.Contains("5 frames in", output, StringComparison.Ordinal);
+    }
+
+    [XvfbFact]
+    public void AFullDiskUnderStandardOutputDoesNotFailTheRun()
+    {
+        Assert.True(File.Exists("/dev/full"));
+        var command = "exec xvfb-run \"$@\" >/dev/full";
+        var (code, output) = GameProcess.Run("sh", ["-c", command, "sh", .. Args(Screen, ["--frames", "5"])], Limit);
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.Contains("summary line could not be written", output, StringComparison.Ordinal);
     }
 
     [XvfbFact]
