@@ -76,7 +76,77 @@ public static class ModelLineups
 
     private static void BuildEffects(Scene scene)
     {
-        Stage(scene, new Vector3(0, 5f, 13f), new Vector3(0, 1.2f, 0f), "Helicopter, powerups and projectiles");
+        Stage(scene, new Vector3(0, 5.2f, 13.5f), new Vector3(0, 1.4f, 0f), "Helicopter, powerups, shots and projectiles");
+
+        var heli = Place(scene, "Helicopter", new Vector3(-4.6f, 2.6f, -1.5f), HelicopterModel.Mesh);
+        heli.Transform.Rotation = MathX.FromEuler(0, -70, 0);
+        var rotors = heli.AddComponent<HelicopterPose>();
+        rotors.spinning = true;
+        rotors.tilt = 6f;
+
+        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), AuraModels.Fury, 220f, ParticlePresets.FuryEmbers);
+        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), AuraModels.Shield, 40f, ParticlePresets.ShieldSparks);
+
+        var gunner = Shooter(scene, "Unit2300InfantryMachinegun", new Vector3(3.6f, 0, 2.2f), PoseStates.Attack);
+        Effect(scene, gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
+        var flamer = Shooter(scene, "Unit2400InfantryFlamer", new Vector3(5.6f, 0, 1.6f), PoseStates.Attack);
+        Effect(scene, flamer, UnitModels.MuzzleOf("Unit2400InfantryFlamer")!.Value, ParticlePresets.Flame, 0f);
+
+        for (var i = 0; i < ProjectileModels.Kinds.Length; i++)
+        {
+            var p = Place(scene, ProjectileModels.Kinds[i], new Vector3(-1.8f + (i * 1.05f), 0.9f, 5.4f), ProjectileModels.For(ProjectileModels.Kinds[i]));
+            p.Transform.Rotation = MathX.FromEuler(0, 70, 0);
+            if (ProjectileModels.Kinds[i] is "Rocket" or "RPG")
+            {
+                var trail = scene.CreateObject("Trail", p.Transform);
+                trail.Transform.LocalPosition = ModelMarkers.PointOf(p.GetComponent<Model>()!.Mesh!, ProjectileModels.Tail)!.Value;
+                trail.Transform.LocalRotation = MathX.FromEuler(0, 180, 0);
+                ParticlePresets.RocketTrail(trail.AddComponent<ParticleEffect>()).PlayOnAwake = true;
+            }
+        }
+
+        var blast = scene.CreateObject("Blast");
+        blast.Transform.Position = new Vector3(-3.2f, 0.3f, 4.6f);
+        ParticlePresets.Blast(blast.AddComponent<ParticleEffect>());
+        blast.AddComponent<EffectRepeater>().interval = 1.3f;
+        var smoke = scene.CreateObject("Smoke");
+        smoke.Transform.Position = new Vector3(6.2f, 0.2f, 5f);
+        ParticlePresets.Smoke(smoke.AddComponent<ParticleEffect>());
+        smoke.AddComponent<EffectRepeater>().interval = 2.5f;
+    }
+
+    private static void Aura(Scene scene, string unit, Vector3 at, ModelMesh aura, float spin, Func<ParticleEffect, ParticleEffect> particles)
+    {
+        var obj = Shooter(scene, unit, at, PoseStates.Idle);
+        var fx = scene.CreateObject("Aura", obj.Transform);
+        fx.AddComponent<Model>().Mesh = aura;
+        fx.GetComponent<Model>()!.CastShadows = false;
+        fx.AddComponent<AuraPose>().spinSpeed = spin;
+        var sparks = scene.CreateObject("Aura Particles", obj.Transform);
+        sparks.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        particles(sparks.AddComponent<ParticleEffect>()).PlayOnAwake = true;
+    }
+
+    private static SceneObject Shooter(Scene scene, string unit, Vector3 at, string state)
+    {
+        var obj = Figure(scene, unit, at, UnitModels.Figure(unit));
+        Animate(obj, state, 0f);
+        return obj;
+    }
+
+    private static void Effect(Scene scene, SceneObject unit, Vector3 at, Func<ParticleEffect, ParticleEffect> preset, float repeat)
+    {
+        var obj = scene.CreateObject("Effect", unit.Transform);
+        obj.Transform.LocalPosition = at;
+        var fx = preset(obj.AddComponent<ParticleEffect>());
+        if (repeat > 0)
+        {
+            obj.AddComponent<EffectRepeater>().interval = repeat;
+        }
+        else
+        {
+            fx.PlayOnAwake = true;
+        }
     }
 
     private static SceneObject Figure(Scene scene, string name, Vector3 at, FigureModel figure)
