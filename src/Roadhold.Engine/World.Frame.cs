@@ -44,19 +44,9 @@ public sealed partial class World
             ApplyStructure();
         }
 
-        RunUpdates();
+        RunEach(updaters, static c => c.CallUpdate(), "Update");
         ApplyStructure();
-        for (var i = 0; i < systems.Count; i++)
-        {
-            try
-            {
-                systems[i].AfterUpdate(this);
-            }
-            catch (Exception e)
-            {
-                Log.Exception($"{systems[i].GetType().Name}.AfterUpdate", e);
-            }
-        }
+        RunSystems(static (s, w) => s.AfterUpdate(w), "AfterUpdate");
 
         ApplyStructure();
         Routines.RunDue();
@@ -69,6 +59,19 @@ public sealed partial class World
 
     private static bool Runnable(Component c, long frame) =>
         !c.Destroyed && c.Started && c.InEnabledState && c.EnabledFrame < frame;
+
+    /// <summary>Runs one callback; a throw is logged and ends only that callback.</summary>
+    private static void Invoke(Component c, Action<Component> callback, string name)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            ReportException(c, name, e);
+        }
+    }
 
     private void RunStarts()
     {
@@ -88,14 +91,7 @@ public sealed partial class World
             }
 
             c.Started = true;
-            try
-            {
-                c.CallStart();
-            }
-            catch (Exception e)
-            {
-                ReportException(c, "Start", e);
-            }
+            Invoke(c, static c => c.CallStart(), "Start");
         }
 
         pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
@@ -103,58 +99,36 @@ public sealed partial class World
 
     private void RunFixed()
     {
+        RunEach(fixedUpdaters, static c => c.CallFixedUpdate(), "FixedUpdate");
+        RunSystems(static (s, w) => s.AfterFixedStep(w), "AfterFixedStep");
+    }
+
+    // The callbacks are static lambdas, made once: a frame allocates nothing for them.
+    private void RunEach(List<Component> source, Action<Component> callback, string name)
+    {
         var frame = Time.FrameCount;
         snapshot.Clear();
-        snapshot.AddRange(fixedUpdaters);
+        snapshot.AddRange(source);
         foreach (var c in snapshot)
         {
-            if (!Runnable(c, frame))
+            if (Runnable(c, frame))
             {
-                continue;
-            }
-
-            try
-            {
-                c.CallFixedUpdate();
-            }
-            catch (Exception e)
-            {
-                ReportException(c, "FixedUpdate", e);
-            }
-        }
-
-        for (var i = 0; i < systems.Count; i++)
-        {
-            try
-            {
-                systems[i].AfterFixedStep(this);
-            }
-            catch (Exception e)
-            {
-                Log.Exception($"{systems[i].GetType().Name}.AfterFixedStep", e);
+                Invoke(c, callback, name);
             }
         }
     }
 
-    private void RunUpdates()
+    private void RunSystems(Action<IWorldSystem, World> phase, string name)
     {
-        var frame = Time.FrameCount;
-        snapshot.Clear();
-        snapshot.AddRange(updaters);
-        foreach (var c in snapshot)
+        for (var i = 0; i < systems.Count; i++)
         {
-            if (!Runnable(c, frame))
-            {
-                continue;
-            }
-
             try
             {
-                c.CallUpdate();
+                phase(systems[i], this);
             }
             catch (Exception e)
             {
-                ReportException(c, "Update", e);
+                Log.Exception($"{systems[i].GetType().Name}.{name}", e);
             }
         }
     }

@@ -246,14 +246,7 @@ public sealed partial class World
         }
 
         c.Awoken = true;
-        try
-        {
-            c.CallAwake();
-        }
-        catch (Exception e)
-        {
-            ReportException(c, "Awake", e);
-        }
+        Invoke(c, static c => c.CallAwake(), "Awake");
     }
 
     private void Enable(Component c)
@@ -265,14 +258,7 @@ public sealed partial class World
 
         c.InEnabledState = true;
         c.EnabledFrame = Time.FrameCount;
-        try
-        {
-            c.CallOnEnable();
-        }
-        catch (Exception e)
-        {
-            ReportException(c, "OnEnable", e);
-        }
+        Invoke(c, static c => c.CallOnEnable(), "OnEnable");
     }
 
     private void Disable(Component c)
@@ -283,14 +269,7 @@ public sealed partial class World
         }
 
         c.InEnabledState = false;
-        try
-        {
-            c.CallOnDisable();
-        }
-        catch (Exception e)
-        {
-            ReportException(c, "OnDisable", e);
-        }
+        Invoke(c, static c => c.CallOnDisable(), "OnDisable");
     }
 
     private void TearDown(SceneObject obj)
@@ -310,14 +289,7 @@ public sealed partial class World
             Disable(c);
             if (c.Awoken)
             {
-                try
-                {
-                    c.CallOnDestroy();
-                }
-                catch (Exception e)
-                {
-                    ReportException(c, "OnDestroy", e);
-                }
+                Invoke(c, static c => c.CallOnDestroy(), "OnDestroy");
             }
 
             c.Destroyed = true;

@@ -18,15 +18,16 @@ public static class RenderCheckScene
 
     public static readonly Color MarkerBlue = new(40, 90, 225);
 
-    /// <summary>Registers (once) and loads the scene additively.</summary>
-    public static Scene Load(World world)
+    /// <summary>Registers (once) and loads the scene additively; a <see cref="ModelLineups"/> mode loads that lineup instead.</summary>
+    public static Scene Load(World world, string? mode = null)
     {
-        if (!world.Scenes.IsRegistered(Name))
+        var name = ModelLineups.IsMode(mode) ? Name + "_" + mode : Name;
+        if (!world.Scenes.IsRegistered(name))
         {
-            world.Scenes.Register(Name, Build);
+            world.Scenes.Register(name, ModelLineups.IsMode(mode) ? scene => ModelLineups.Build(scene, mode!) : Build);
         }
 
-        return world.Scenes.Load(Name)!;
+        return world.Scenes.Load(name)!;
     }
 
     public static void Build(Scene scene)

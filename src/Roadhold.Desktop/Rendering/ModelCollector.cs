@@ -42,24 +42,24 @@ public sealed class ModelCollector
             {
                 var part = parts[i];
                 var place = frames[i] * objectWorld;
-                AddPart(batches, part.Shape, part.Size, place, Multiply(part.Color, tint), model.CastShadows);
+                AddPart(batches, part.Shape, part.Size, place, Multiply(part.Color, tint), model.CastShadows, part.Glow);
             }
         }
     }
 
     /// <summary>Adds one primitive of the given full size at <paramref name="place"/> (row-vector, size not applied).</summary>
-    public static void AddPart(RenderBatches batches, PrimitiveShape shape, Vector3 size, in Matrix4x4 place, Color color, bool casts)
+    public static void AddPart(RenderBatches batches, PrimitiveShape shape, Vector3 size, in Matrix4x4 place, Color color, bool casts, float glow = 0f)
     {
         switch (shape)
         {
             case PrimitiveShape.Plane:
-                batches.Add(MeshKind.Plane, Matrix4x4.CreateScale(size.X, 1f, size.Z) * place, color, casts);
+                batches.Add(MeshKind.Plane, Matrix4x4.CreateScale(size.X, 1f, size.Z) * place, color, casts, glow);
                 break;
             case PrimitiveShape.Capsule:
-                AddCapsule(batches, size, place, color, casts);
+                AddCapsule(batches, size, place, color, casts, glow);
                 break;
             default:
-                batches.Add(SolidMesh(shape), Matrix4x4.CreateScale(size) * place, color, casts);
+                batches.Add(SolidMesh(shape), Matrix4x4.CreateScale(size) * place, color, casts, glow);
                 break;
         }
     }
@@ -77,21 +77,21 @@ public sealed class ModelCollector
         new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
 
     // Round ends keep their shape however tall the capsule is: a straight middle between two caps.
-    private static void AddCapsule(RenderBatches batches, Vector3 size, in Matrix4x4 place, Color color, bool casts)
+    private static void AddCapsule(RenderBatches batches, Vector3 size, in Matrix4x4 place, Color color, bool casts, float glow)
     {
         var cap = MathF.Min(size.Y, (size.X + size.Z) * 0.5f);
         var straight = size.Y - cap;
         var capScale = Matrix4x4.CreateScale(size.X, cap, size.Z);
         if (straight > 1e-4f)
         {
-            batches.Add(MeshKind.Cylinder, Matrix4x4.CreateScale(size.X, straight, size.Z) * place, color, casts);
+            batches.Add(MeshKind.Cylinder, Matrix4x4.CreateScale(size.X, straight, size.Z) * place, color, casts, glow);
         }
 
         var half = straight * 0.5f;
-        batches.Add(MeshKind.Sphere, capScale * Matrix4x4.CreateTranslation(0, half, 0) * place, color, casts);
+        batches.Add(MeshKind.Sphere, capScale * Matrix4x4.CreateTranslation(0, half, 0) * place, color, casts, glow);
         if (straight > 1e-4f)
         {
-            batches.Add(MeshKind.Sphere, capScale * Matrix4x4.CreateTranslation(0, -half, 0) * place, color, casts);
+            batches.Add(MeshKind.Sphere, capScale * Matrix4x4.CreateTranslation(0, -half, 0) * place, color, casts, glow);
         }
     }
 }

@@ -82,9 +82,20 @@ public sealed class ParticleSimulation
     private void Emit(ParticleEffect effect, int n, GameRandom random)
     {
         var origin = effect.Transform.Position;
+        var forward = effect.Transform.Forward;
         for (var k = 0; k < n && Count < MaxParticles; k++)
         {
-            var dir = new Vector3(random.Range(-1f, 1f), random.Range(0f, 1f), random.Range(-1f, 1f));
+            Vector3 dir;
+            if (effect.Spread > 0)
+            {
+                var jitter = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f)) * effect.Spread;
+                dir = forward + jitter;
+            }
+            else
+            {
+                dir = new Vector3(random.Range(-1f, 1f), random.Range(0f, 1f), random.Range(-1f, 1f));
+            }
+
             dir = dir.LengthSquared() < 1e-6f ? Vector3.UnitY : Vector3.Normalize(dir);
             particles[Count++] = new Particle
             {

@@ -18,13 +18,18 @@ public static class ShaderSources
 
         """;
 
-    public const string LitVertex = InstanceHead + """
+    // What both lit vertex programs hand the lit fragment program.
+    private const string LitOutputs = """
         uniform mat4 lightViewProj;
         out vec3 fragNormal;
         out vec3 fragColor;
         out float fragGlow;
         out vec4 fragLightSpace;
 
+
+        """;
+
+    public const string LitVertex = InstanceHead + LitOutputs + """
         void main()
         {
             mat4 m = instanceTransform;
@@ -45,12 +50,8 @@ public static class ShaderSources
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 lightViewProj;
-        out vec3 fragNormal;
-        out vec3 fragColor;
-        out float fragGlow;
-        out vec4 fragLightSpace;
 
+        """ + LitOutputs + """
         void main()
         {
             vec4 world = vec4(vertexPosition, 1.0);

@@ -31,7 +31,8 @@ public static class CommandLine
           --screenshot FILE  save the last frame to FILE as PNG (FILE ends in .png)
           --scene NAME       show a level scene (Level_0 ... Level_14) after the main scene
           --wave W           the wave that --scene is laid out for (default 0; needs --scene)
-          --render-check     load the renderer's check scene (developer)
+          --render-check     load the renderer's check scene (developer);
+                             --render-check=units, =zombies or =effects: a model lineup
           --help             show this text
         """;
 
@@ -85,7 +86,13 @@ public static class CommandLine
                     break;
                 case "--render-check":
                     o.RenderCheck = true;
-                    takesValue = false;
+                    o.RenderCheckMode = inline;
+                    takesValue = inline != null;
+                    if (inline != null && !Checks.ModelLineups.IsMode(inline))
+                    {
+                        error = $"--render-check shows units, zombies or effects, not '{inline}'";
+                    }
+
                     break;
                 case "--data-dir":
                     o.DataDir = NonEmpty(arg, Value(), ref error);

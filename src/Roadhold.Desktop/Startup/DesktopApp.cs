@@ -86,7 +86,7 @@ public static class DesktopApp
         GameContent.Boot(world);
         if (options.RenderCheck)
         {
-            RenderCheckScene.Load(world);
+            RenderCheckScene.Load(world, options.RenderCheckMode);
         }
         else if (!ShowLevel(world, options))
         {

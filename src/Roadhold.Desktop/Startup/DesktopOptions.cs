@@ -35,5 +35,8 @@ public sealed class DesktopOptions
     /// <summary>Loads the renderer's own check scene after the main scene.</summary>
     public bool RenderCheck { get; set; }
 
+    /// <summary>The model lineup the check scene shows instead (units, zombies, effects), or null.</summary>
+    public string? RenderCheckMode { get; set; }
+
     public bool Help { get; set; }
 }

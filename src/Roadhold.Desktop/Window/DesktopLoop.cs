@@ -86,9 +86,18 @@ public sealed class DesktopLoop : IDisposable
         var saved = screenshot == null || window.SaveScreenshot(screenshot);
 
         var seconds = clock.Elapsed.TotalSeconds;
-        Console.WriteLine(string.Create(
-            System.Globalization.CultureInfo.InvariantCulture,
-            $"roadhold: {count} frames in {seconds:F2} s ({count / Math.Max(seconds, 1e-6):F1} fps), {scene.ModelCount} models, {scene.DrawCalls} draw calls, {ui.ItemCount} UI elements"));
+        try
+        {
+            Console.WriteLine(string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"roadhold: {count} frames in {seconds:F2} s ({count / Math.Max(seconds, 1e-6):F1} fps), {scene.ModelCount} models, {scene.DrawCalls} draw calls, {ui.ItemCount} UI elements"));
+        }
+        catch (IOException e)
+        {
+            // Standard output on a full disk: the summary is for the eye only, the run itself went well.
+            Log.Warn($"DesktopLoop.Run: the summary line could not be written ({e.Message})");
+        }
+
         return saved;
     }
 

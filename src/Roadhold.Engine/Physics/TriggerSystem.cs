@@ -91,6 +91,7 @@ public sealed partial class TriggerSystem : IWorldSystem
     /// <summary>Drops colliders switched off since the last pass and builds the world shapes of those taking part.</summary>
     private void Gather(long frame)
     {
+        var before = liveCount;
         liveCount = 0;
         var kept = 0;
         for (var i = 0; i < registered.Count; i++)
@@ -130,6 +131,11 @@ public sealed partial class TriggerSystem : IWorldSystem
         }
 
         registered.RemoveRange(kept, registered.Count - kept);
+        if (before > liveCount)
+        {
+            // Let colliders gone since the last pass be collected.
+            Array.Clear(live, liveCount, before - liveCount);
+        }
     }
 
     /// <summary>Whether live colliders <paramref name="i"/> and <paramref name="j"/> may make a contact at all: a trigger among them, layers accepted, two objects.</summary>

@@ -44,6 +44,13 @@ public sealed class ModelMesh
         return this;
     }
 
+    /// <summary>Makes the part added last glow (0 to 1): it keeps its colour in shade.</summary>
+    public ModelMesh Glowing(float glow = 1f)
+    {
+        parts[^1].Glow = glow;
+        return this;
+    }
+
     /// <summary>Index of the part added last (to hang children from it).</summary>
     public int Last => parts.Count - 1;
 

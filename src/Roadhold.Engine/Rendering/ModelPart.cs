@@ -24,4 +24,7 @@ public sealed class ModelPart
 
     /// <summary>Point in the parent's space that a pose rotates this part about (a shoulder, a hip).</summary>
     public Vector3 Pivot;
+
+    /// <summary>0 is lit as usual; 1 shows the colour at full strength whatever the light (eyes, energy, lamps).</summary>
+    public float Glow;
 }

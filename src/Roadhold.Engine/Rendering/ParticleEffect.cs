@@ -29,6 +29,12 @@ public sealed class ParticleEffect : Component
 
     public bool Loop;
 
+    /// <summary>
+    /// 0 (the default) sprays particles over the upper half sphere; above 0 they leave along the object's
+    /// forward axis within a cone this wide (1 is about 45 degrees): a flame, a muzzle flash, a trail.
+    /// </summary>
+    public float Spread;
+
     public bool PlayOnAwake;
 
     /// <summary>Upward pull on particles (negative falls).</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Roadhold.Engine.Logging;
 
 namespace Roadhold.Engine.Services;
 
@@ -78,40 +79,49 @@ internal static class PreferencesFormat
 
             return values;
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+        catch (JsonException e)
         {
-            throw new InvalidDataException(e.Message, e);
+            throw new InvalidDataException(JsonErrors.Describe(e), e);
         }
     }
 
+    // Names from the file are cut and escaped before they go into a message that is logged.
     private static object ReadValue(JsonProperty entry)
     {
+        var name = LogText.Short(entry.Name);
         var v = entry.Value;
         if (v.ValueKind != JsonValueKind.Object)
         {
-            throw new InvalidDataException($"value of '{entry.Name}' is not a typed value");
+            throw new InvalidDataException($"value of '{name}' is not a typed value");
         }
 
         using var parts = v.EnumerateObject();
         if (!parts.MoveNext())
         {
-            throw new InvalidDataException($"value of '{entry.Name}' is empty");
+            throw new InvalidDataException($"value of '{name}' is empty");
         }
 
         var typed = parts.Current;
         if (parts.MoveNext())
         {
-            throw new InvalidDataException($"value of '{entry.Name}' has more than one part");
+            throw new InvalidDataException($"value of '{name}' has more than one part");
         }
 
-        return typed.Name switch
+        try
         {
-            "int" => typed.Value.GetInt32(),
-            "float" when typed.Value.ValueKind == JsonValueKind.String =>
-                float.Parse(typed.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
-            "float" => typed.Value.GetSingle(),
-            "string" => typed.Value.GetString() ?? throw new InvalidDataException($"string '{entry.Name}' is null"),
-            _ => throw new InvalidDataException($"value of '{entry.Name}' has unknown type '{typed.Name}'"),
-        };
+            return typed.Name switch
+            {
+                "int" => typed.Value.GetInt32(),
+                "float" when typed.Value.ValueKind == JsonValueKind.String =>
+                    float.Parse(typed.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture),
+                "float" => typed.Value.GetSingle(),
+                "string" => typed.Value.GetString() ?? throw new InvalidDataException($"string '{name}' is null"),
+                _ => throw new InvalidDataException($"value of '{name}' has unknown type '{LogText.Short(typed.Name)}'"),
+            };
+        }
+        catch (Exception e) when (e is FormatException or InvalidOperationException)
+        {
+            throw new InvalidDataException($"value of '{name}' is not a valid {typed.Name}", e);
+        }
     }
 }

@@ -48,7 +48,7 @@ public static class SettingsFile
     // The kind of error and where it is, never the file's text: the file may be huge or hold a secret.
     private static string Why(Exception e) => e switch
     {
-        JsonException j => $"not valid JSON at line {(j.LineNumber ?? 0) + 1}, byte {(j.BytePositionInLine ?? 0) + 1}",
+        JsonException j => JsonErrors.Describe(j),
         InvalidDataException => e.Message,
         _ => $"{e.GetType().Name}: {LogText.Short(e.Message)}",
     };

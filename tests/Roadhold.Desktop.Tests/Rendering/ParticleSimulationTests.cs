@@ -84,4 +84,29 @@ public class ParticleSimulationTests
         Assert.Equal(new Color(0, 0, 255, 0), old.Color);
         Assert.True(old.Size < young.Size);
     }
+
+    [Fact]
+    public void ASpreadSendsParticlesAlongTheObjectsForwardAxis()
+    {
+        var (world, fx) = Fixture(f =>
+        {
+            f.Burst = 200;
+            f.Spread = 0.3f;
+            f.Rate = 0;
+            f.Gravity = Vector3.Zero;
+            f.Lifetime = 1f;
+        });
+        fx.Transform.Rotation = MathX.FromEuler(0, -90, 0);
+        var sim = new ParticleSimulation();
+        fx.Play();
+        sim.Step(fx, 0f, world.CosmeticRandom);
+        sim.Step(fx, 0.1f, world.CosmeticRandom);
+
+        var forward = fx.Transform.Forward;
+        for (var i = 0; i < sim.Count; i++)
+        {
+            var moved = Vector3.Normalize(sim[i].Position - new Vector3(0, 2, 0));
+            Assert.True(Vector3.Dot(moved, forward) > 0.8f, $"particle {i} left along {moved}, not {forward}");
+        }
+    }
 }

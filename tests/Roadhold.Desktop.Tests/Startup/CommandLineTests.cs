@@ -22,6 +22,10 @@ public class CommandLineTests
         Assert.Equal("shot.PNG", o.Screenshot);
         Assert.Equal("Level_3", o.Scene);
         Assert.Equal(13, o.Wave);
+        Assert.Null(o.RenderCheckMode);
+        var lineup = CommandLine.Parse(["--render-check=zombies"]).Options!;
+        Assert.True(lineup.RenderCheck);
+        Assert.Equal("zombies", lineup.RenderCheckMode);
     }
 
     [Fact]
@@ -49,6 +53,7 @@ public class CommandLineTests
     [InlineData("--wave must be at least 0", "--wave", "-1")]
     [InlineData("--scene needs a value", "--scene", "")]
     [InlineData("--trace takes no value", "--trace=yes")]
+    [InlineData("--render-check shows units, zombies or effects, not 'cars'", "--render-check=cars")]
     [InlineData("--frames needs a whole number, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--width must be at most 7680", "--width", "65536")]
     [InlineData("--height must be at most 4320", "--height=2147483647")]

@@ -12,7 +12,21 @@ public sealed class HostileStartTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("roadhold-hostile-").FullName;
 
-    public void Dispose() => Directory.Delete(dir, recursive: true);
+    // xvfb-run's own temporary folder can fail to be removed when the program ends at once (the server
+    // resets as its only client leaves), and then it exits without stopping the server: with an auth file
+    // of the test's own there is no such folder, and every server the test started can be found by it.
+    private readonly string authFolder = Directory.CreateTempSubdirectory("roadhold-xauth-").FullName;
+
+    public HostileStartTests() => File.WriteAllBytes(AuthFile, []);
+
+    private string AuthFile => Path.Combine(authFolder, "Xauthority");
+
+    public void Dispose()
+    {
+        StopLeftoverServers();
+        Directory.Delete(dir, recursive: true);
+        Directory.Delete(authFolder, recursive: true);
+    }
 
     [XvfbFact]
     public void ADisplayWithoutGlxIsSaidInOneLineAndExits3()
@@ -89,7 +103,7 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("screenshots", Assert.Single(errors), StringComparison.Ordinal);
     }
 
-    // The log file on a device that is always full: every write and the last flush at exit fail.
+    // The log file, or standard output, on a device that is always full: every write and the last flush at exit fail.
     [XvfbFact]
     public void AFullDiskUnderTheLogDoesNotAbortTheExit()
     {
@@ -100,6 +114,17 @@ public sealed class HostileStartTests : IDisposable
 
         Assert.True(code == 0, $"exit status {code}:\n{output}");
         Assert.Contains("5 frames in", output, StringComparison.Ordinal);
+    }
+
+    [XvfbFact]
+    public void AFullDiskUnderStandardOutputDoesNotFailTheRun()
+    {
+        Assert.True(File.Exists("/dev/full"));
+        var command = "exec xvfb-run \"$@\" >/dev/full";
+        var (code, output) = GameProcess.Run("sh", ["-c", command, "sh", .. Args(Screen, ["--frames", "5"])], Limit);
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.Contains("summary line could not be written", output, StringComparison.Ordinal);
     }
 
     [XvfbFact]
@@ -138,7 +163,32 @@ public sealed class HostileStartTests : IDisposable
         .ToArray();
 
     private string[] Args(string server, string[] args) =>
-        ["-a", "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
+        ["-a", "-f", AuthFile, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
+
+    private void StopLeftoverServers()
+    {
+        foreach (var proc in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(proc), out var pid))
+            {
+                continue;
+            }
+
+            try
+            {
+                var command = File.ReadAllText(Path.Combine(proc, "cmdline")).Split('\0');
+                if (Path.GetFileName(command[0]) == "Xvfb" && Array.IndexOf(command, AuthFile) >= 0)
+                {
+                    using var server = Process.GetProcessById(pid);
+                    server.Kill();
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+            {
+                // The process ended meanwhile.
+            }
+        }
+    }
 
     private (int ExitCode, string Output) Run(string server, params string[] args) =>
         GameProcess.Run("xvfb-run", Args(server, args), Limit);

@@ -138,6 +138,38 @@ public class HostileFilesTests
         }
     }
 
+    [Theory]
+    [InlineData("huge key")]
+    [InlineData("bad float")]
+    [InlineData("cut inside a key")]
+    public void ABadPreferencesFileIsSetAsideAndLoggedWithoutItsContent(string kind)
+    {
+        using var dir = new TempFolder();
+        const string secret = "SECRET-7f3a";
+        var name = secret + "\\nERROR forged" + new string('k', 200_000);
+        var content = kind switch
+        {
+            "huge key" => "{\"format\":1,\"values\":{\"" + name + "\":5}}",
+            "bad float" => "{\"format\":1,\"values\":{\"volume\":{\"float\":\"" + secret + "\"}}}",
+            _ => "{\"format\":1,\"values\":{\"" + name,
+        };
+        File.WriteAllText(dir.File(JsonFilePreferences.FileName), content);
+        using var log = new LogCapture();
+
+        _ = new JsonFilePreferences(dir.Path);
+
+        var line = Assert.Single(log.Sink.Lines, l => l.Level == LogLevel.Error).Line;
+        Assert.Contains("unreadable", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("\n", line, StringComparison.Ordinal);
+        Assert.True(line.Length < (3 * dir.Path.Length) + 250, $"a {line.Length}-character line");
+        if (kind != "huge key")
+        {
+            Assert.DoesNotContain(secret, line, StringComparison.Ordinal);
+        }
+
+        Assert.Single(dir.Matching("preferences.json.corrupt-*"));
+    }
+
     private sealed class FailingSink : ILogSink
     {
         public void Write(LogLevel level, string line) => throw new ObjectDisposedException("roadhold.log");

@@ -114,6 +114,9 @@ internal sealed class LevelFixture
         var z = World.CreateObject("Zombie").AddComponent<UnitZombie>();
         z.unitCategory = UnitCategory.Zombie;
         z.status = UnitStatus.Idle;
+        z.life = 1;
+        z.unitManager = Players;
+        z.mutinyUnitManager = Enemies;
         Enemies.onSpawn([z]);
         return z;
     }

@@ -93,7 +93,6 @@ public class UtilityTests
     public void HasAnyPowerupLooksAtTheListedTypesOnly()
     {
         var unit = new UnitZombie();
-        unit.Init();
         unit.switchPowerupStatus(PowerupType.Powerup_Shield, 1);
 
         Assert.False(UnitRules.hasAnyPowerup(unit, []));

@@ -25,7 +25,8 @@ public sealed class RushAndTutorialSpawnerTests
             foreach (var u in w.EndRush.spawn())
             {
                 Assert.Contains(u.nameId, charge);
-                Assert.Equal(10 * UnitZombie.endRushLifeFactor, u.life);
+                // Wave 3's life, a hundredfold.
+                Assert.Equal(10 * MathF.Pow(Constants.upgradeConstantZombie, 3) * UnitZombie.endRushLifeFactor, u.life, 2);
                 times.Add(GameManager.gameRunnigTime);
             }
         }

@@ -210,6 +210,8 @@ internal sealed class WaveWorld : IDisposable
         var z = o.GetComponent<UnitZombie>()!;
         z.unitCategory = UnitCategory.Zombie;
         z.energyCost = cost;
+        o.AddComponent<Roadhold.Engine.Animation.Animator>().Controller = Roadhold.Game.Content.Templates.UnitAnimatorControllers.zombie;
+        o.AddComponent<UnitZombieAnimator>();
         return o;
     }
 

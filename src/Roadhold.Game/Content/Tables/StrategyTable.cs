@@ -6,12 +6,12 @@ using Roadhold.Game.Waves.Strategies;
 namespace Roadhold.Game.Content.Tables;
 
 /// <summary>
-/// The zombie spawn strategies' tuning. The arithmetic: a normal zombie comes every 2 to 3 s, less 0.004 s a wave;
-/// a run started in the tutorial waves doubles that to 4 to 6 s for the whole run. A wave-3 level (about 100 to
-/// 120 s of normal phase) so brings 20 to 25 zombies on a run begun at wave 0 and about 45 on one begun later,
-/// all light kinds the budget (20 a second) pays at once. By wave 40 the mixes hold melee kinds that cost 40 to 60,
-/// so the budget, not the timer, sets the pace, and each zombie has 1.04^40 = 4.8 times the life and damage.
-/// Tanks and hulks come every 30 to 40 s (less 0.016 s a wave) in their waves, three or four a level.
+/// The zombie spawn strategies' tuning. A normal zombie comes every 2 to 3 s, less 0.004 s a wave; a run begun in
+/// the tutorial waves doubles that to 4 to 6 s for the whole run. Simulated over the normal phase: a wave-3 level
+/// (110 s) brings 22 hand zombies on a run begun at wave 0 and 44 on one begun later; a wave-40 level (135 s) brings
+/// 29 or 59 of the heavier melee mixes, each with 1.04^40 = 4.8 times the life and damage. The budget (20 a
+/// second) pays for all of them as they come, and only holds the queue back behind a hulk or a tank. Tanks and
+/// hulks come every 30 to 40 s (less 0.016 s a wave) in their waves: three or four a level.
 /// </summary>
 public static class StrategyTable
 {

@@ -3,8 +3,8 @@ namespace Roadhold.Game.Content.Tables;
 /// <summary>
 /// Every zombie kind, grouped into the id lists the spawn strategies draw from, with its zombie energy cost.
 /// The budget grows by 20 a second: a hand zombie or a crawler costs under a second of it, so the pace of the
-/// early waves is set by the strategy's interval; melee kinds take two to three seconds, so from the melee mixes on
-/// the budget holds them back; a hulk or a tank takes seven to eleven and blocks the queue behind it meanwhile.
+/// waves is set by the strategy's interval; melee kinds take two to three seconds, still paid as they come at the
+/// normal pace; a hulk or a tank takes seven to eleven and holds back the queue behind it meanwhile.
 /// </summary>
 public static class ZombieTable
 {

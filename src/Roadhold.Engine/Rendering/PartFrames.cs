@@ -1,13 +1,12 @@
 using System.Numerics;
-using Roadhold.Engine;
-using Roadhold.Engine.Rendering;
 
-namespace Roadhold.Desktop.Rendering;
+namespace Roadhold.Engine.Rendering;
 
 /// <summary>
 /// Works out where each part of a model sits, with its pose, as row-vector matrices from the part's
 /// own space (before its size is applied) to the model's space. A child hangs in its parent's space,
 /// so it follows the parent's pose; a pose turns a part about its pivot, given in the parent's space.
+/// The renderer draws from these frames; content uses them to find a marker (a muzzle) on a model.
 /// </summary>
 public static class PartFrames
 {

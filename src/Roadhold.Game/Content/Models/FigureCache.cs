@@ -1,0 +1,22 @@
+namespace Roadhold.Game.Content.Models;
+
+/// <summary>Figures built once per key and shared by every model that shows them, like assets.</summary>
+internal sealed class FigureCache(Func<string, FigureModel> build)
+{
+    private readonly Dictionary<string, FigureModel> built = [];
+    private readonly Lock gate = new();
+
+    public FigureModel Get(string key)
+    {
+        lock (gate)
+        {
+            if (!built.TryGetValue(key, out var model))
+            {
+                model = build(key);
+                built[key] = model;
+            }
+
+            return model;
+        }
+    }
+}

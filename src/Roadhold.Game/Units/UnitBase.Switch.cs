@@ -1,0 +1,104 @@
+using Roadhold.Engine;
+using Roadhold.Game.Core;
+
+namespace Roadhold.Game.Units;
+
+/// <summary>Status changes: the animation they show and how the path agent is set for them.</summary>
+public abstract partial class UnitBase
+{
+    public virtual void switchStatus(UnitStatus newStatus)
+    {
+        Log.Trace($"{GetType().Name} Switch status [{nameId} {sequence}] from [{status}] to [{newStatus}]");
+        if (newStatus != UnitStatus.Attack && status == UnitStatus.Attack && attackPosition != null)
+        {
+            attackPosition.SetActive(false);
+        }
+
+        status = newStatus;
+        switch (newStatus)
+        {
+            case UnitStatus.Idle:
+                animate(UnitAnimator.Parameter_Idle);
+                break;
+            case UnitStatus.MoveRotateTo:
+                animate(UnitAnimator.Parameter_Run);
+                takePositionTarget();
+                break;
+            case UnitStatus.Attack:
+                attackTime = GameManager.gameRunnigTime + attackInterval;
+                animate(UnitAnimator.Parameter_Attack);
+                break;
+            case UnitStatus.Dead:
+                animate(UnitAnimator.Parameter_Die);
+                break;
+            case UnitStatus.WinHappy:
+                animate(UnitAnimator.Parameter_WinHappy);
+                break;
+        }
+
+        switchNavMeshAgentStatus(newStatus);
+    }
+
+    /// <summary>Stops the agent, or for MoveRotateTo sets it walking to <see cref="navDestination"/>. No agent, nothing.</summary>
+    public virtual void switchNavMeshAgentStatus(UnitStatus newStatus)
+    {
+        var agent = navMeshAgent;
+        if (agent == null)
+        {
+            return;
+        }
+
+        switch (newStatus)
+        {
+            case UnitStatus.MoveRotateTo:
+                if (float.IsNegativeInfinity(navDestination.X))
+                {
+                    agent.Stop();
+                    return;
+                }
+
+                agent.StoppingDistance = target != null && UnitRules.isVehicleOrFixedPoint(target) ? 0f : 0.95f * attackRange;
+                agent.UpdateRotation = true;
+                agent.Resume();
+                agent.Destination = navDestination;
+                break;
+            case UnitStatus.FallBack:
+                break;
+            default:
+                if (newStatus <= UnitStatus.WinHappy)
+                {
+                    agent.Stop();
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The target's point for this unit; a fixed target's free slot is reserved for it.</summary>
+    private void takePositionTarget()
+    {
+        if (target == null)
+        {
+            Log.Error($"{GetType().Name} [{nameId} {sequence}] moves without a target; no position taken");
+            return;
+        }
+
+        positionTarget = target.getPosition(this, false);
+        if (UnitRules.isVehicleOrFixedPoint(target) && !float.IsNegativeInfinity(positionTarget.X))
+        {
+            positionTarget = target.getPosition(this, true);
+            Log.Trace($"position target is {positionTarget}");
+        }
+    }
+
+    private void animate(string parameter)
+    {
+        if (unitAnimator == null)
+        {
+            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no unit animator for {parameter}; skipped");
+            return;
+        }
+
+        unitAnimator.switchStatus(parameter);
+    }
+}
