@@ -39,7 +39,7 @@ public static class ModelLineups
 
     private static void BuildUnits(Scene scene)
     {
-        Stage(scene, new Vector3(0, 4.6f, 15f), new Vector3(0, 0.9f, 1.4f), "Unit kinds");
+        Stage(scene, new Vector3(0, 3.6f, 15f), new Vector3(0, 0.4f, 1.4f), "Unit kinds and their icons");
         var kinds = UnitModels.Kinds;
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -50,6 +50,35 @@ public static class ModelLineups
             var obj = Figure(scene, kinds[i], new Vector3(x, 0, row == 0 ? 3.2f : 0f), UnitModels.ForKind(kinds[i]));
             Animate(obj, UnitStates[i % UnitStates.Length], i * 0.37f);
         }
+
+        IconStrip(scene);
+    }
+
+    // The deck's icons, drawn from the same models, along the bottom.
+    private static void IconStrip(Scene scene)
+    {
+        var canvas = scene.CreateObject("Icon Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = 11;
+        var rows = PlayerUnitTable.Rows;
+        const float size = 104f;
+        const int perRow = 12;
+        var strip = UiRect(scene, canvas, "Icon Strip", new Vector2(36, 1080 - (2 * size) - 52), new Vector2((perRow * (size + 6)) + 14, (2 * (size + 6)) + 14));
+        strip.AddComponent<UIImage>().Color = new Color(20, 26, 34, 190);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var at = new Vector2(10 + (i % perRow * (size + 6)), 10 + (i / perRow * (size + 6)));
+            UiRect(scene, strip, rows[i].Id, at, new Vector2(size, size)).AddComponent<UIImage>().IconId = rows[i].Id;
+        }
+    }
+
+    private static SceneObject UiRect(Scene scene, SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent.Transform);
+        var rt = obj.AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return obj;
     }
 
     private static void BuildZombies(Scene scene)
@@ -210,12 +239,7 @@ public static class ModelLineups
 
         var canvas = scene.CreateObject("Lineup Canvas");
         canvas.AddComponent<Canvas>().SortOrder = 10;
-        var text = scene.CreateObject("Title", canvas.Transform);
-        var rt = text.AddComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(48, 30);
-        rt.SizeDelta = new Vector2(1400, 70);
-        var t = text.AddComponent<UIText>();
+        var t = UiRect(scene, canvas, "Title", new Vector2(48, 30), new Vector2(1400, 70)).AddComponent<UIText>();
         t.Text = title;
         t.FontSize = 48;
         t.Alignment = TextAlignment.MiddleLeft;
