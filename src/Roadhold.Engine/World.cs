@@ -14,8 +14,9 @@ namespace Roadhold.Engine;
 /// <item>Fixed steps (up to <see cref="WorldTime.MaxFixedStepsPerFrame"/>): every FixedUpdate, then each system's
 /// <see cref="IWorldSystem.AfterFixedStep"/> in the order added; then destroys, after each step.</item>
 /// <item>Updates; then destroys.</item>
-/// <item>Each system's <see cref="IWorldSystem.AfterUpdate"/> in the order added (the first is the services pump:
-/// advert results, delayed calls); then destroys.</item>
+/// <item>Each system's <see cref="IWorldSystem.AfterUpdate"/> in the order added: first the services pump (advert
+/// results, delayed calls), then those added on first use, such as the animators (states, clip events) and the
+/// trigger pass (<c>OnTriggerEnter</c> for overlaps begun after the frame's movement); then destroys.</item>
 /// <item>Routines whose wait has ended, in the order started; then destroys.</item>
 /// <item>Delayed destroys that fell due are queued; scene loads and unloads advance; then destroys, and the
 /// lists drop what was destroyed.</item>
