@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Templates;
 
@@ -9,10 +10,11 @@ public static class GameContent
 {
     public const string MainSceneName = "Main";
 
-    /// <summary>Registers the fixed scene table ("Main", "Level_0" ... "Level_14") and every template.</summary>
+    /// <summary>Registers the fixed scene table ("Main", "Level_0" ... "Level_14"), every template and the model icons.</summary>
     public static void Register(World world)
     {
         GameTemplates.Register(world);
+        ModelIcons.Register(world);
         world.Scenes.Register(MainSceneName, MainScene.Build);
         LevelScenes.Register(world);
     }

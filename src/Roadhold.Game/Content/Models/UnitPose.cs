@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Animation;
 using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Game.Content.Models;
@@ -7,8 +8,9 @@ namespace Roadhold.Game.Content.Models;
 /// <summary>
 /// Poses a unit or zombie figure (the parts of <see cref="PartNames"/>) from its animator state and the
 /// state's normalized time: walk and run cycles, breathing, the attack of its kind, the fall on death,
-/// the win cheer, the zombies' break, charge and jump. Until an animator drives it, <see cref="state"/>
-/// and <see cref="time"/> are set from outside. Reads nothing but its own fields per frame and allocates nothing.
+/// the win cheer, the zombies' break, charge and jump. An <see cref="Animator"/> on the object (or on one it
+/// hangs from) drives <see cref="state"/> and <see cref="time"/>; without one they are set from outside.
+/// Allocates nothing per frame.
 /// </summary>
 public sealed class UnitPose : Component, IModelPose
 {
@@ -26,6 +28,8 @@ public sealed class UnitPose : Component, IModelPose
     private int hips = -1, body = -1, head = -1, armL = -1, armR = -1, legL = -1, legR = -1;
     private float restArmL, restArmR;
     private FigureTurns turns;
+    private Animator? animator;
+    private bool animatorLooked;
 
     /// <summary>Sets the motions a figure model asks for.</summary>
     public void configure(FigureModel model)
@@ -44,6 +48,7 @@ public sealed class UnitPose : Component, IModelPose
         // Parts come in order and the hips are the root, so one evaluation serves the whole frame.
         if (partIndex == 0)
         {
+            FollowAnimator();
             FigureMotion.Evaluate(state ?? PoseStates.Idle, time, attack, gait, restArmL, restArmR, ref turns);
         }
 
@@ -84,6 +89,25 @@ public sealed class UnitPose : Component, IModelPose
         else if (partIndex == legR)
         {
             Turn(turns.LegR, ref rotation);
+        }
+    }
+
+    private void FollowAnimator()
+    {
+        if (!animatorLooked)
+        {
+            animatorLooked = true;
+            for (var t = Transform; t != null && animator == null; t = t.Parent)
+            {
+                animator = t.SceneObject.GetComponent<Animator>();
+            }
+        }
+
+        if (Exists(animator) && animator.Controller != null)
+        {
+            var current = animator.CurrentState;
+            state = current.Length == 0 ? PoseStates.Idle : current;
+            time = animator.NormalizedTime;
         }
     }
 

@@ -91,6 +91,27 @@ public sealed class FigureModelsTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "Zombie9999Nothing"));
     }
 
+    [Fact]
+    public void EveryUnitAndVehicleIconIsDrawnFromItsModel()
+    {
+        var world = new World(1);
+        Roadhold.Game.Content.GameContent.Register(world);
+        foreach (var row in PlayerUnitTable.Rows)
+        {
+            Assert.True(world.Icons.TryGetModel(row.Id, out var icon), $"no icon for {row.Id}");
+            Assert.Same(UnitModels.For(row.Id), icon.Factory());
+        }
+
+        foreach (var row in VehicleTable.Rows)
+        {
+            Assert.True(world.Icons.TryGetModel(row.Id, out var icon), $"no icon for {row.Id}");
+            Assert.Equal(VehicleModels.For(row.Id).Parts.Count, icon.Factory().Parts.Count);
+        }
+
+        Assert.True(world.Icons.TryGetModel(ModelIcons.HelicopterIconId, out var heli));
+        Assert.Same(HelicopterModel.Mesh, heli.Factory());
+    }
+
     private static void HasFigureParts(ModelMesh mesh)
     {
         foreach (var name in PartNames.Figure)

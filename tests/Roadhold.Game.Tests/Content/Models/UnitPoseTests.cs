@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Animation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
 
@@ -120,5 +121,31 @@ public sealed class UnitPoseTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(2000);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AnAnimatorOnTheUnitDrivesThePose()
+    {
+        var world = new World(1);
+        world.Scenes.Register("Main", _ => { });
+        world.Scenes.ActiveScene = world.Scenes.Load("Main");
+        var unit = world.CreateObject("Unit");
+        var animator = unit.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("Fixture")
+            .AddState(PoseStates.Idle, new AnimationClip("idle", 2f, true), 0, ["Idle"])
+            .AddState(PoseStates.Run, new AnimationClip("run", 0.5f, true), 10, ["Run"])
+            .SetDefaultState(PoseStates.Idle);
+        var body = world.CreateObject("Body", unit.Transform);
+        var figure = UnitModels.Figure("Unit2000InfantryHandgun");
+        var pose = figure.attachTo(body);
+        var probe = new FigureProbe(figure.Mesh, pose);
+        world.Step(0.02f);
+        animator.SetBool("Run", true);
+        world.Step(0.125f);
+
+        probe.Pose();
+        Assert.Equal(PoseStates.Run, pose.state);
+        Assert.Equal(animator.NormalizedTime, pose.time);
+        Assert.True(MathF.Abs(probe.Centre(PartNames.LegL).Z - probe.Centre(PartNames.LegR).Z) > 0.1f, "the legs do not stride");
     }
 }
