@@ -84,13 +84,13 @@ public static class ModelLineups
         rotors.spinning = true;
         rotors.tilt = 6f;
 
-        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), AuraModels.Fury, 220f, ParticlePresets.FuryEmbers);
-        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), AuraModels.Shield, 40f, ParticlePresets.ShieldSparks);
+        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), shield: false);
+        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), shield: true);
 
         var gunner = Shooter(scene, "Unit2300InfantryMachinegun", new Vector3(3.6f, 0, 2.2f), PoseStates.Attack);
-        Effect(scene, gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
+        Effect(gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
         var flamer = Shooter(scene, "Unit2400InfantryFlamer", new Vector3(5.6f, 0, 1.6f), PoseStates.Attack);
-        Effect(scene, flamer, UnitModels.MuzzleOf("Unit2400InfantryFlamer")!.Value, ParticlePresets.Flame, 0f);
+        Effect(flamer, UnitModels.MuzzleOf("Unit2400InfantryFlamer")!.Value, ParticlePresets.Flame, 0f);
 
         for (var i = 0; i < ProjectileModels.Kinds.Length; i++)
         {
@@ -115,16 +115,10 @@ public static class ModelLineups
         smoke.AddComponent<EffectRepeater>().interval = 2.5f;
     }
 
-    private static void Aura(Scene scene, string unit, Vector3 at, ModelMesh aura, float spin, Func<ParticleEffect, ParticleEffect> particles)
+    private static void Aura(Scene scene, string unit, Vector3 at, bool shield)
     {
         var obj = Shooter(scene, unit, at, PoseStates.Idle);
-        var fx = scene.CreateObject("Aura", obj.Transform);
-        fx.AddComponent<Model>().Mesh = aura;
-        fx.GetComponent<Model>()!.CastShadows = false;
-        fx.AddComponent<AuraPose>().spinSpeed = spin;
-        var sparks = scene.CreateObject("Aura Particles", obj.Transform);
-        sparks.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        particles(sparks.AddComponent<ParticleEffect>()).PlayOnAwake = true;
+        AuraModels.attachTo(scene.CreateObject(shield ? "Shield" : "Fury", obj.Transform), shield);
     }
 
     private static SceneObject Shooter(Scene scene, string unit, Vector3 at, string state)
@@ -134,20 +128,19 @@ public static class ModelLineups
         return obj;
     }
 
-    private static void Effect(Scene scene, SceneObject unit, Vector3 at, Func<ParticleEffect, ParticleEffect> preset, float repeat)
+    private static void Effect(SceneObject unit, Vector3 at, Func<ParticleEffect, ParticleEffect> preset, float repeat)
     {
-        var obj = scene.CreateObject("Effect", unit.Transform);
-        obj.Transform.LocalPosition = at;
-        var fx = preset(obj.AddComponent<ParticleEffect>());
+        var fx = ParticlePresets.AddAt(unit, "Effect", at, preset);
         if (repeat > 0)
         {
-            obj.AddComponent<EffectRepeater>().interval = repeat;
+            fx.SceneObject.AddComponent<EffectRepeater>().interval = repeat;
         }
         else
         {
             fx.PlayOnAwake = true;
         }
     }
+
 
     private static SceneObject Figure(Scene scene, string name, Vector3 at, FigureModel figure)
     {
