@@ -39,7 +39,7 @@ public static class ModelLineups
 
     private static void BuildUnits(Scene scene)
     {
-        Stage(scene, new Vector3(0, 4.6f, 15f), new Vector3(0, 0.9f, 1.4f), "Unit kinds");
+        Stage(scene, new Vector3(0, 3.6f, 15f), new Vector3(0, 0.4f, 1.4f), "Unit kinds and their icons");
         var kinds = UnitModels.Kinds;
         for (var i = 0; i < kinds.Length; i++)
         {
@@ -50,6 +50,35 @@ public static class ModelLineups
             var obj = Figure(scene, kinds[i], new Vector3(x, 0, row == 0 ? 3.2f : 0f), UnitModels.ForKind(kinds[i]));
             Animate(obj, UnitStates[i % UnitStates.Length], i * 0.37f);
         }
+
+        IconStrip(scene);
+    }
+
+    // The deck's icons, drawn from the same models, along the bottom.
+    private static void IconStrip(Scene scene)
+    {
+        var canvas = scene.CreateObject("Icon Canvas");
+        canvas.AddComponent<Canvas>().SortOrder = 11;
+        var rows = PlayerUnitTable.Rows;
+        const float size = 104f;
+        const int perRow = 12;
+        var strip = UiRect(scene, canvas, "Icon Strip", new Vector2(36, 1080 - (2 * size) - 52), new Vector2((perRow * (size + 6)) + 14, (2 * (size + 6)) + 14));
+        strip.AddComponent<UIImage>().Color = new Color(20, 26, 34, 190);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var at = new Vector2(10 + (i % perRow * (size + 6)), 10 + (i / perRow * (size + 6)));
+            UiRect(scene, strip, rows[i].Id, at, new Vector2(size, size)).AddComponent<UIImage>().IconId = rows[i].Id;
+        }
+    }
+
+    private static SceneObject UiRect(Scene scene, SceneObject parent, string name, Vector2 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent.Transform);
+        var rt = obj.AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchoredPosition = position;
+        rt.SizeDelta = size;
+        return obj;
     }
 
     private static void BuildZombies(Scene scene)
@@ -84,13 +113,13 @@ public static class ModelLineups
         rotors.spinning = true;
         rotors.tilt = 6f;
 
-        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), AuraModels.Fury, 220f, ParticlePresets.FuryEmbers);
-        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), AuraModels.Shield, 40f, ParticlePresets.ShieldSparks);
+        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), shield: false);
+        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), shield: true);
 
         var gunner = Shooter(scene, "Unit2300InfantryMachinegun", new Vector3(3.6f, 0, 2.2f), PoseStates.Attack);
-        Effect(scene, gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
+        Effect(gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
         var flamer = Shooter(scene, "Unit2400InfantryFlamer", new Vector3(5.6f, 0, 1.6f), PoseStates.Attack);
-        Effect(scene, flamer, UnitModels.MuzzleOf("Unit2400InfantryFlamer")!.Value, ParticlePresets.Flame, 0f);
+        Effect(flamer, UnitModels.MuzzleOf("Unit2400InfantryFlamer")!.Value, ParticlePresets.Flame, 0f);
 
         for (var i = 0; i < ProjectileModels.Kinds.Length; i++)
         {
@@ -115,16 +144,10 @@ public static class ModelLineups
         smoke.AddComponent<EffectRepeater>().interval = 2.5f;
     }
 
-    private static void Aura(Scene scene, string unit, Vector3 at, ModelMesh aura, float spin, Func<ParticleEffect, ParticleEffect> particles)
+    private static void Aura(Scene scene, string unit, Vector3 at, bool shield)
     {
         var obj = Shooter(scene, unit, at, PoseStates.Idle);
-        var fx = scene.CreateObject("Aura", obj.Transform);
-        fx.AddComponent<Model>().Mesh = aura;
-        fx.GetComponent<Model>()!.CastShadows = false;
-        fx.AddComponent<AuraPose>().spinSpeed = spin;
-        var sparks = scene.CreateObject("Aura Particles", obj.Transform);
-        sparks.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
-        particles(sparks.AddComponent<ParticleEffect>()).PlayOnAwake = true;
+        AuraModels.attachTo(scene.CreateObject(shield ? "Shield" : "Fury", obj.Transform), shield);
     }
 
     private static SceneObject Shooter(Scene scene, string unit, Vector3 at, string state)
@@ -134,20 +157,19 @@ public static class ModelLineups
         return obj;
     }
 
-    private static void Effect(Scene scene, SceneObject unit, Vector3 at, Func<ParticleEffect, ParticleEffect> preset, float repeat)
+    private static void Effect(SceneObject unit, Vector3 at, Func<ParticleEffect, ParticleEffect> preset, float repeat)
     {
-        var obj = scene.CreateObject("Effect", unit.Transform);
-        obj.Transform.LocalPosition = at;
-        var fx = preset(obj.AddComponent<ParticleEffect>());
+        var fx = ParticlePresets.AddAt(unit, "Effect", at, preset);
         if (repeat > 0)
         {
-            obj.AddComponent<EffectRepeater>().interval = repeat;
+            fx.SceneObject.AddComponent<EffectRepeater>().interval = repeat;
         }
         else
         {
             fx.PlayOnAwake = true;
         }
     }
+
 
     private static SceneObject Figure(Scene scene, string name, Vector3 at, FigureModel figure)
     {
@@ -217,12 +239,7 @@ public static class ModelLineups
 
         var canvas = scene.CreateObject("Lineup Canvas");
         canvas.AddComponent<Canvas>().SortOrder = 10;
-        var text = scene.CreateObject("Title", canvas.Transform);
-        var rt = text.AddComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
-        rt.AnchoredPosition = new Vector2(48, 30);
-        rt.SizeDelta = new Vector2(1400, 70);
-        var t = text.AddComponent<UIText>();
+        var t = UiRect(scene, canvas, "Title", new Vector2(48, 30), new Vector2(1400, 70)).AddComponent<UIText>();
         t.Text = title;
         t.FontSize = 48;
         t.Alignment = TextAlignment.MiddleLeft;

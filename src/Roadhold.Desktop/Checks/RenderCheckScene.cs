@@ -27,6 +27,7 @@ public static class RenderCheckScene
             world.Scenes.Register(name, ModelLineups.IsMode(mode) ? scene => ModelLineups.Build(scene, mode!) : Build);
         }
 
+        RenderCheckWidgets.RegisterIcons(world);
         return world.Scenes.Load(name)!;
     }
 
@@ -73,6 +74,7 @@ public static class RenderCheckScene
         fx.PlayOnAwake = true;
 
         BuildUi(scene);
+        RenderCheckWidgets.Build(scene);
     }
 
     private static SceneObject Add(Scene scene, string name, Vector3 position, ModelMesh mesh, bool casts = true)

@@ -104,9 +104,11 @@ public static class CommandLine
                     break;
                 case "--width":
                     o.Width = Int(arg, Value(), MinWidth, ref error, MaxWidth);
+                    o.SizeGiven = true;
                     break;
                 case "--height":
                     o.Height = Int(arg, Value(), MinHeight, ref error, MaxHeight);
+                    o.SizeGiven = true;
                     break;
                 case "--frames":
                     o.Frames = Int(arg, Value(), 1, ref error);

@@ -104,6 +104,7 @@ public sealed class DesktopLoop : IDisposable
     public void Dispose()
     {
         scene.Dispose();
+        ui.Dispose();
         fonts.Dispose();
     }
 
@@ -124,6 +125,7 @@ public sealed class DesktopLoop : IDisposable
     {
         scene.Prepare(world);
         fonts.Fit(window.TargetWidth);
+        ui.Prepare(world);
         Raylib.BeginTextureMode(window.Target);
         scene.Draw(window.TargetWidth, window.TargetHeight);
         ui.Draw(world, window.TargetWidth);

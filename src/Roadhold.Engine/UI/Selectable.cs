@@ -22,6 +22,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool pointerInside;
     private bool pointerDown;
     private SelectionState? applied;
+    private SelectionState? previewState;
 
     /// <summary>Whether pointers and <c>Click</c>-like calls act on the widget; off shows the disabled look.</summary>
     public bool Interactable
@@ -47,8 +48,23 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether the widget is live, active and interactable: the test every action makes first.</summary>
     public bool IsInteractive => interactable && IsActiveAndEnabled;
 
+    /// <summary>
+    /// A state to show whatever the pointers do (a preview, a tutorial's highlight); null for none.
+    /// It changes only the look: clicks work as before, and a widget that is not interactable shows disabled.
+    /// </summary>
+    public SelectionState? PreviewState
+    {
+        get => previewState;
+        set
+        {
+            previewState = value;
+            RefreshState();
+        }
+    }
+
     public SelectionState CurrentState =>
         !interactable ? SelectionState.Disabled
+        : previewState is { } preview ? preview
         : pointerDown && pointerInside ? SelectionState.Pressed
         : pointerInside ? SelectionState.Hovered
         : SelectionState.Normal;
@@ -85,6 +101,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     protected override void Awake() => RefreshState();
+
+    // The target image may have been added after the widget.
+    protected override void Start() => RefreshState();
 
     protected override void OnDisable()
     {

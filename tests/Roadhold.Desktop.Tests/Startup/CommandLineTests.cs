@@ -18,6 +18,7 @@ public class CommandLineTests
         Assert.Equal(-7, o.Seed);
         Assert.True(o.Trace && o.Fullscreen && o.RenderCheck && !o.Help);
         Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.True(o.SizeGiven);
         Assert.Equal(240, o.Frames);
         Assert.Equal("shot.PNG", o.Screenshot);
         Assert.Equal("Level_3", o.Scene);
@@ -33,6 +34,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse([]).Options!;
         Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.SizeGiven);
         Assert.Null(o.Seed);
         Assert.Null(o.Frames);
         Assert.Null(o.Scene);

@@ -1,4 +1,5 @@
 using Roadhold.Desktop.Checks;
+using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.Tests.Window;
 
@@ -73,6 +74,36 @@ public class WindowSmokeTests
         var blue = MeanX(shot, RenderCheckScene.MarkerBlue);
         Assert.True(red > shot.Width / 2, $"red marker at x {red}, expected right half");
         Assert.True(blue < shot.Width / 2, $"blue marker at x {blue}, expected left half");
+
+        // The widget panel's buttons: hovered lighter than normal, pressed darker, disabled greyed.
+        var (normal, normalSat) = MedianLook(shot, RenderCheckWidgets.StateButtonRect(SelectionState.Normal));
+        var (hovered, _) = MedianLook(shot, RenderCheckWidgets.StateButtonRect(SelectionState.Hovered));
+        var (pressed, _) = MedianLook(shot, RenderCheckWidgets.StateButtonRect(SelectionState.Pressed));
+        var (_, disabledSat) = MedianLook(shot, RenderCheckWidgets.StateButtonRect(SelectionState.Disabled));
+        Assert.True(hovered > normal && normal > pressed, $"button brightness hovered {hovered}, normal {normal}, pressed {pressed}");
+        Assert.True(normalSat > 0.5f && disabledSat < 0.3f, $"button saturation normal {normalSat}, disabled {disabledSat}");
+    }
+
+    // Median brightness and saturation of a reference-pixel rectangle of the picture (labels barely move a median).
+    private static (float Value, float Saturation) MedianLook(PngImage shot, UIRect reference)
+    {
+        var scale = shot.Width / UILayout.ReferenceWidth;
+        var values = new List<float>();
+        var saturations = new List<float>();
+        for (var y = (int)(reference.Y * scale); y < (int)((reference.Y + reference.Height) * scale); y++)
+        {
+            for (var x = (int)(reference.X * scale); x < (int)((reference.X + reference.Width) * scale); x++)
+            {
+                var (r, g, b) = shot[x, y];
+                var (_, saturation, value) = Hsv(r, g, b);
+                values.Add(value);
+                saturations.Add(saturation);
+            }
+        }
+
+        values.Sort();
+        saturations.Sort();
+        return (values[values.Count / 2], saturations[saturations.Count / 2]);
     }
 
     [XvfbFact]

@@ -7,29 +7,21 @@ public class AudioClipLibraryTests
     [Fact]
     public void AMissingClipIsNullWithOneWarning()
     {
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
+        using var log = new LogCapture();
+        var library = new AudioClipLibrary();
+        library.Add(AudioFixture.Clip("hit", 0.1f));
+
+        Assert.Null(library.Get("roar"));
+        Assert.Null(library.Get("roar"));
+        Assert.NotNull(library.Get("hit"));
+
+        var warnings = 0;
+        foreach (var (level, line) in log.Sink.Lines)
         {
-            var library = new AudioClipLibrary();
-            library.Add(AudioFixture.Clip("hit", 0.1f));
-
-            Assert.Null(library.Get("roar"));
-            Assert.Null(library.Get("roar"));
-            Assert.NotNull(library.Get("hit"));
-
-            var warnings = 0;
-            foreach (var (level, line) in sink.Lines)
-            {
-                warnings += level == LogLevel.Warn && line.Contains("\"roar\"", StringComparison.Ordinal) ? 1 : 0;
-            }
-
-            Assert.Equal(1, warnings);
+            warnings += level == LogLevel.Warn && line.Contains("\"roar\"", StringComparison.Ordinal) ? 1 : 0;
         }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+
+        Assert.Equal(1, warnings);
     }
 
     [Fact]

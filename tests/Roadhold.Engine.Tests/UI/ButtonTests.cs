@@ -183,6 +183,35 @@ public class ButtonTests
         Assert.Equal(1, clicked);
     }
 
+    [Fact]
+    public void AClickIsHandledBeforeTheFramesUpdates()
+    {
+        var ui = new UiFixture();
+        var watcher = ui.World.CreateObject("Watcher").AddComponent<ClickWatcher>();
+        var button = ui.Widget<Button>("B", 100, 100, 100, 50);
+        button.OnClick.AddListener(() => watcher.ClickedFrame = ui.World.Time.FrameCount);
+        ui.Frame(null);
+        ui.PressRelease(Inside, Inside);
+
+        Assert.Equal(watcher.ClickedFrame, watcher.SawClickInFrame);
+        Assert.Equal(3, watcher.SawClickInFrame);
+    }
+
+    internal sealed class ClickWatcher : Component
+    {
+        public long ClickedFrame { get; set; } = -1;
+
+        public long SawClickInFrame { get; private set; } = -1;
+
+        protected override void Update()
+        {
+            if (ClickedFrame >= 0 && SawClickInFrame < 0)
+            {
+                SawClickInFrame = Time.FrameCount;
+            }
+        }
+    }
+
     internal sealed class CommandLog : Component
     {
         public List<string> Calls { get; } = [];

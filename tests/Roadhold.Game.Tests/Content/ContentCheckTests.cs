@@ -245,6 +245,10 @@ public partial class ContentCheckTests
                     case string s:
                         Add(s, label);
                         break;
+                    case Template t:
+                        // A template a component holds directly, as an editor's reference would.
+                        NamedIds.Add((t.Id, label));
+                        break;
                     case string[] list:
                         foreach (var s in list)
                         {

@@ -89,25 +89,14 @@ public class GameManagerResultTests
             vehicle.life = -3;
         }
 
-        var sink = new MemoryLogSink();
-        var level = Log.Level;
-        Log.AddSink(sink);
-        Log.Level = LogLevel.Trace;
-        try
-        {
-            GameManager.gameRunnigTime = 10.5f;
-            f.World.Step(0.25f);
-        }
-        finally
-        {
-            Log.Level = level;
-            Log.RemoveSink(sink);
-        }
+        using var log = new LogCapture(LogLevel.Trace);
+        GameManager.gameRunnigTime = 10.5f;
+        f.World.Step(0.25f);
 
         Assert.Equal(fail ? GameStatus.FailWait : GameStatus.WinWait, GameManager.gameStatus);
         Assert.Equal(money + moneyGain, f.User.getUserMoney());
         Assert.Equal(gems + crystalGain, f.User.getUserMoneyCrystal());
-        var lines = sink.Lines.Select(l => l.Line).ToList();
+        var lines = log.Sink.Lines.Select(l => l.Line).ToList();
         var moneyAt = lines.FindIndex(l => l.Contains("saveValue key : UserMoney,", StringComparison.Ordinal));
         var crystalAt = lines.FindIndex(l => l.Contains("saveValue key : UserMoneyCrystal,", StringComparison.Ordinal));
         Assert.InRange(moneyAt, 0, crystalAt - 1);

@@ -9,11 +9,8 @@ public class TraceLineTests
     [Fact]
     public void StoreAndDurationTraceLinesNameTheOperationKeyAndValueInTheInvariantCulture()
     {
-        var sink = new MemoryLogSink();
-        var level = Log.Level;
+        using var log = new LogCapture(LogLevel.Trace);
         var culture = CultureInfo.CurrentCulture;
-        Log.AddSink(sink);
-        Log.Level = LogLevel.Trace;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         try
         {
@@ -25,7 +22,7 @@ public class TraceLineTests
             var duration = w.Get<LevelDurationSetting>().getLevelDuratioin(120);
             w.Get<UserSetting>().getSelectedUnit();
 
-            var lines = sink.Lines.Select(l => l.Line).ToList();
+            var lines = log.Sink.Lines.Select(l => l.Line).ToList();
             Assert.Contains("UserSetting getValue key : GameBootCount, value : 0", lines);
             Assert.Contains("UserSetting saveValue key : UserMoney, value : 50000", lines);
             Assert.Contains("UserSetting getValueString key : UI_selected_unit, value : empty", lines);
@@ -35,8 +32,6 @@ public class TraceLineTests
         finally
         {
             CultureInfo.CurrentCulture = culture;
-            Log.Level = level;
-            Log.RemoveSink(sink);
         }
     }
 }

@@ -105,18 +105,11 @@ public class UserSettingTests
         var prefs = new MemoryPreferences();
         prefs.SetInt("UserCurrentWave", -7);
         var w = StartStore(prefs);
-        var sink = new MemoryLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            Assert.Equal("Level_0", w.Get<UserSetting>().getLevelSceneName());
-            Assert.Equal(0, prefs.GetInt("UserCurrentWave", -1));
-            Assert.True(sink.Contains(LogLevel.Warn, "-7"));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        using var log = new LogCapture();
+
+        Assert.Equal("Level_0", w.Get<UserSetting>().getLevelSceneName());
+        Assert.Equal(0, prefs.GetInt("UserCurrentWave", -1));
+        Assert.True(log.Has(LogLevel.Warn, "-7"));
     }
 
     [Theory]

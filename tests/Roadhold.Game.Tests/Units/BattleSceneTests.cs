@@ -54,3 +54,45 @@ public class BattleSceneTests
         Assert.DoesNotContain(log.Sink.Lines, l => l.Level == LogLevel.Error);
     }
 }
+
+public class BattleAllocationTests
+{
+    [Fact]
+    public void SteadyFramesOfAFightAndAWarmRedeployAllocateNothing()
+    {
+        var w = UnitWorld.Create();
+        var fighters = new List<UnitBase>();
+        for (var i = 0; i < 40; i++)
+        {
+            fighters.Add(w.Soldier(-20 + i, 0, s => s.lifeInit = 1e9f));
+            fighters.Add(w.Zombie(-20 + i, 6, z => z.lifeInit = 1e9f));
+        }
+
+        w.Run(6);
+        Assert.Contains(fighters, f => f.status == UnitStatus.Attack);
+
+        var spare = w.Soldier(30, 30);
+        w.Run(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            w.World.Step(1f / 60f);
+        }
+
+        var frames = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // A warm redeploy (its free list made by a first return): back to the pool, out again, placed and initialised.
+        void Redeploy()
+        {
+            w.Pool.to(spare.SceneObject);
+            w.Pool.from(UnitWorld.SoldierId).GetComponent<UnitBase>()!.fromPool(new System.Numerics.Vector3(30, 0, 30));
+        }
+
+        Redeploy();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Redeploy();
+        var redeploy = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((0L, 0L), (frames, redeploy));
+    }
+}

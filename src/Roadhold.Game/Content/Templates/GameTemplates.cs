@@ -7,7 +7,11 @@ namespace Roadhold.Game.Content.Templates;
 /// <summary>Every template family, and the records of the template lists by id.</summary>
 public static class GameTemplates
 {
-    public static void Register(World world) => VehicleTemplates.Register(world);
+    public static void Register(World world)
+    {
+        VehicleTemplates.Register(world);
+        FrontTemplates.Register(world);
+    }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>
     public static ObjectDict[] VehicleRecords()

@@ -1,11 +1,13 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Content.Templates;
 
 /// <summary>
 /// Links the template lists of the <see cref="PrefabConfig"/> on its object to the world's registered
-/// templates by name id when the object goes live, as an editor's references would be.
+/// templates by name id when the object goes live, as an editor's references would be; likewise the enemy
+/// manager's front fixed point.
 /// </summary>
 public sealed class TemplateLinks : Component
 {
@@ -23,6 +25,13 @@ public sealed class TemplateLinks : Component
         Link(config.weaponPrefabs);
         Link(config.throwablePrefabs);
         Link(config.enemyPrefabs);
+
+        // The enemy manager's front fixed point, when the scene has that manager.
+        var enemies = World.FindWithTag(Constants.Tag_Manager)?.GetComponent<EnemyUnitManager>();
+        if (enemies != null)
+        {
+            enemies.vehicleFrontPrefab ??= World.Templates.Find(FrontTemplates.FrontFixedPointId);
+        }
     }
 
     private void Link(ObjectDict[] records)
