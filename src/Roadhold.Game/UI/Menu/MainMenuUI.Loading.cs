@@ -72,41 +72,14 @@ public partial class MainMenuUI
 
         showUserVehicle();
 
-        if (appSettingUI != null)
-        {
-            appSettingUI.eventPanelClose += onPanelClose;
-        }
-
-        if (powerupUI != null)
-        {
-            powerupUI.eventPanelClose += onPanelClose;
-        }
-
-        if (unitUI != null)
-        {
-            unitUI.eventPanelClose += onPanelClose;
-        }
-
-        if (vehicleUI != null)
-        {
-            vehicleUI.eventPanelClose += onPanelClose;
-        }
-
-        if (inGameUI != null)
-        {
-            inGameUI.eventPanelClose += onPanelClose;
-        }
-
-        if (achievement != null)
-        {
-            achievement.eventPanelClose += onPanelClose;
-            achievement.init();
-        }
-
-        if (cutsceneUI != null)
-        {
-            cutsceneUI.eventPanelClose += onPanelClose;
-        }
+        appSettingUI?.eventPanelClose += onPanelClose;
+        powerupUI?.eventPanelClose += onPanelClose;
+        unitUI?.eventPanelClose += onPanelClose;
+        vehicleUI?.eventPanelClose += onPanelClose;
+        inGameUI?.eventPanelClose += onPanelClose;
+        achievement?.eventPanelClose += onPanelClose;
+        cutsceneUI?.eventPanelClose += onPanelClose;
+        achievement?.init();
 
         showPanel(userSetting.isPrivacyPolicyAccepted() ? Panel_name_main : Panel_name_privacy);
     }
