@@ -11,6 +11,7 @@ public static class GameTemplates
     {
         VehicleTemplates.Register(world);
         FrontTemplates.Register(world);
+        PowerupTemplates.Register(world);
     }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>
