@@ -18,6 +18,9 @@ public sealed class DesktopOptions
 
     public int Height { get; set; } = DefaultHeight;
 
+    /// <summary>Whether --width or --height was given; only a size asked for is held against the screen.</summary>
+    public bool SizeGiven { get; set; }
+
     public bool Fullscreen { get; set; }
 
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
@@ -37,6 +40,9 @@ public sealed class DesktopOptions
 
     /// <summary>The model lineup the check scene shows instead (units, zombies, effects), or null.</summary>
     public string? RenderCheckMode { get; set; }
+
+    /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
+    public string? MenuPanel { get; set; }
 
     public bool Help { get; set; }
 }

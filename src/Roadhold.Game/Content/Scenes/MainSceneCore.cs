@@ -39,11 +39,11 @@ public static class MainSceneCore
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;
         powerup.AddComponent<PowerupLinks>();
+        var helicopter = scene.CreateObject("Helicopter", powerup.Transform);
+        PowerupTemplates.BuildHelicopter(helicopter, helicopter.AddComponent<PowerupControllerHelicopter>());
         var fury = scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
         fury.powerupParent = scene.CreateObject("Fury Effects", fury.Transform);
         var shield = scene.CreateObject("Shield", powerup.Transform).AddComponent<PowerupControllerShield>();
         shield.powerupParent = scene.CreateObject("Shield Effects", shield.Transform);
-        var helicopter = scene.CreateObject("Helicopter", powerup.Transform);
-        PowerupTemplates.BuildHelicopter(helicopter, helicopter.AddComponent<PowerupControllerHelicopter>());
     }
 }
