@@ -11,6 +11,8 @@ public static class GameTemplates
     {
         VehicleTemplates.Register(world);
         FrontTemplates.Register(world);
+        PlayerUnitTemplates.Register(world);
+        ProjectileTemplates.Register(world);
     }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>
