@@ -26,9 +26,6 @@ public class Grenade : Throwable
     public override void init(UnitBase thrower, Transform launch)
     {
         base.init(thrower, launch);
-        hasHit = false;
-        throwTime = Time.Time;
-        this.thrower = thrower;
         Transform.Position = launch.Position;
         hideBlast();
         resetSweep();

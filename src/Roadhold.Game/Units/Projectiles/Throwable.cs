@@ -61,6 +61,7 @@ public abstract partial class Throwable : Poolable
         damage = thrower.damageInit;
         hasHit = false;
         returned = false;
+        throwTime = Time.Time;
         this.thrower = thrower;
         throwerSequence = thrower.sequence;
         opposingManager = thrower.unitManager;

@@ -18,9 +18,6 @@ public class ThrowableExplodable : Throwable
     public override void init(UnitBase thrower, Transform launch)
     {
         base.init(thrower, launch);
-        hasHit = false;
-        throwTime = Time.Time;
-        this.thrower = thrower;
         launchStraight(launch);
         damage = thrower.damage;
 

@@ -11,9 +11,6 @@ public class ThrowableHorizontal : Throwable
     public override void init(UnitBase thrower, Transform launch)
     {
         base.init(thrower, launch);
-        hasHit = false;
-        throwTime = Time.Time;
-        this.thrower = thrower;
         launchStraight(launch);
     }
 
