@@ -14,7 +14,10 @@ public static class MainSceneCore
     {
         var config = scene.CreateObject("Config");
         config.Tag = Constants.Tag_Config;
-        config.AddComponent<PrefabConfig>().vehiclePrefabs = GameTemplates.VehicleRecords();
+        var prefabs = config.AddComponent<PrefabConfig>();
+        prefabs.vehiclePrefabs = GameTemplates.VehicleRecords();
+        prefabs.unitPrefabs = PlayerUnitTemplates.Records();
+        prefabs.throwablePrefabs = ProjectileTemplates.Records();
         config.AddComponent<TemplateLinks>();
 
         var pool = scene.CreateObject("Pool");
