@@ -14,7 +14,9 @@ public static class MainSceneCore
     {
         var config = scene.CreateObject("Config");
         config.Tag = Constants.Tag_Config;
-        config.AddComponent<PrefabConfig>().vehiclePrefabs = GameTemplates.VehicleRecords();
+        var prefabs = config.AddComponent<PrefabConfig>();
+        prefabs.vehiclePrefabs = GameTemplates.VehicleRecords();
+        prefabs.enemyPrefabs = ZombieTemplates.Records();
         config.AddComponent<TemplateLinks>();
 
         var pool = scene.CreateObject("Pool");
@@ -39,5 +41,10 @@ public static class MainSceneCore
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;
         scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
+
+        // Zombies bleed wherever they fight, so the blood pool comes with the core objects.
+        var blood = scene.CreateObject("BloodEffectPool");
+        blood.Tag = Constants.Tag_BloodEffectPool;
+        blood.AddComponent<BloodEffectPool>();
     }
 }

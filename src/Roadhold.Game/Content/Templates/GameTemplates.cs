@@ -11,6 +11,8 @@ public static class GameTemplates
     {
         VehicleTemplates.Register(world);
         FrontTemplates.Register(world);
+        ZombieTemplates.Register(world);
+        EffectTemplates.Register(world);
     }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>
