@@ -78,6 +78,9 @@ public abstract class Component
 
     internal long Sequence { get; set; }
 
+    /// <summary>This component's routines that the runner still holds, so stopping them never scans the world's.</summary>
+    internal List<Routine>? OwnRoutines { get; set; }
+
     internal FrameHooks Hooks { get; set; }
 
     internal bool EnabledRaw
@@ -128,7 +131,7 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => Owner?.World?.Routines.StopAll(this);
+    public void StopAllRoutines() => RoutineRunner.StopAll(this);
 
     internal void CallAwake() => Awake();
 

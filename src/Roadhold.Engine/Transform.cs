@@ -5,13 +5,33 @@ namespace Roadhold.Engine;
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale under an optional parent.
 /// Axes: +x right, +y up, +z forward (left-handed, as the game's content is authored).
+/// The world matrix, rotation and scale are kept until this transform or a parent changes, so reading
+/// them costs one lookup however deep the object hangs. Children keep their order; one leaving its
+/// parent leaves a gap that the next read of the children closes, so removal costs the same however
+/// many siblings there are.
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    private const int GapsBeforeClosing = 16;
+
+    // A null entry is a child that has left; gaps are closed (in order) before any read.
+    private readonly List<Transform?> children = [];
+    private ChildList? childView;
+    private int gaps;
+    private int slot = -1;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+
+    // World placement, each part made when first read after a change. A part is only ever made from
+    // the parent's, so a transform with nothing kept has descendants with nothing kept either.
+    private Kept kept;
+    private Quaternion inverseRotation;
+    private Vector3 worldPosition;
+    private Matrix4x4 localToWorld;
+    private Matrix4x4 worldToLocal;
+    private Quaternion worldRotation;
+    private Vector3 worldScale;
 
     internal Transform(SceneObject owner)
     {
@@ -22,59 +42,116 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    /// <summary>The children in order; the view stays current as children come and go.</summary>
+    public IReadOnlyList<Transform> Children => childView ??= new ChildList(this);
 
-    public int ChildCount => children.Count;
+    public int ChildCount => Live.Count;
 
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            Invalidate();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Invalidate();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            Invalidate();
+        }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Vector3.Transform(localPosition, Parent.LocalToWorld);
-        set
+        get
         {
             if (Parent == null)
             {
-                localPosition = value;
+                return localPosition;
             }
-            else
+
+            if ((kept & Kept.Position) == 0)
             {
-                Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-                localPosition = Vector3.Transform(value, inv);
+                worldPosition = Vector3.Transform(localPosition, Parent.LocalToWorld);
+                kept |= Kept.Position;
             }
+
+            return worldPosition;
+        }
+
+        set
+        {
+            LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+        get
+        {
+            if ((kept & Kept.Rotation) == 0)
+            {
+                worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+                kept |= Kept.Rotation;
+            }
+
+            return worldRotation;
+        }
+
         set
         {
             var q = Quaternion.Normalize(value);
-            localRotation = Parent == null ? q : Quaternion.Normalize(Quaternion.Concatenate(q, Quaternion.Inverse(Parent.Rotation)));
+            LocalRotation = Parent == null ? q : Quaternion.Normalize(Quaternion.Concatenate(q, Parent.InverseRotation));
+        }
+    }
+
+    // The inverse of the world rotation, for turning world rotations into this object's children's local ones.
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            if ((kept & Kept.InverseRotation) == 0)
+            {
+                inverseRotation = Quaternion.Inverse(Rotation);
+                kept |= Kept.InverseRotation;
+            }
+
+            return inverseRotation;
         }
     }
 
     /// <summary>World scale, ignoring shear.</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((kept & Kept.Scale) == 0)
+            {
+                worldScale = Parent == null ? localScale : localScale * Parent.LossyScale;
+                kept |= Kept.Scale;
+            }
+
+            return worldScale;
+        }
+    }
 
     /// <summary>Local Euler angles in degrees (x pitch, y yaw, z roll), applied z, then x, then y.</summary>
     public Vector3 LocalEulerAngles
@@ -101,22 +178,72 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            if ((kept & Kept.Matrix) == 0)
+            {
+                Refresh();
+            }
+
+            return localToWorld;
         }
     }
 
-    public Transform GetChild(int index) => children[index];
+    /// <summary>Matrix from world space to this object's local space (the inverse of <see cref="LocalToWorld"/>).</summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if ((kept & Kept.Matrix) == 0)
+            {
+                Refresh();
+            }
+
+            if ((kept & Kept.Inverse) == 0)
+            {
+                Matrix4x4.Invert(localToWorld, out worldToLocal);
+                kept |= Kept.Inverse;
+            }
+
+            return worldToLocal;
+        }
+    }
+
+    public Transform GetChild(int index) => Live[index]!;
 
     /// <summary>Index among the parent's children (or among the scene's roots order when unparented: 0).</summary>
-    public int SiblingIndex => Parent == null ? 0 : Parent.children.IndexOf(this);
+    public int SiblingIndex
+    {
+        get
+        {
+            if (Parent == null)
+            {
+                return 0;
+            }
+
+            _ = Parent.Live;
+            return slot;
+        }
+    }
+
+    // The children with every gap closed.
+    private List<Transform?> Live
+    {
+        get
+        {
+            if (gaps > 0)
+            {
+                CloseGaps();
+            }
+
+            return children;
+        }
+    }
 
     /// <summary>Finds a direct child by name.</summary>
     public Transform? Find(string name)
     {
-        foreach (var c in children)
+        foreach (var c in Live)
         {
-            if (c.SceneObject.Name == name)
+            if (c!.SceneObject.Name == name)
             {
                 return c;
             }
@@ -143,16 +270,14 @@ public sealed class Transform
 
         var worldPos = Position;
         var worldRot = Rotation;
-        var worldScale = LossyScale;
-        Parent?.children.Remove(this);
-        Parent = parent;
-        parent?.children.Add(this);
+        var scale = LossyScale;
+        Reparent(parent);
         if (keepWorld)
         {
             Position = worldPos;
             Rotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
 
         SceneObject.OnParentChanged();
@@ -206,16 +331,114 @@ public sealed class Transform
             return;
         }
 
-        Parent?.children.Remove(this);
-        Parent = parent;
-        parent?.children.Add(this);
+        Reparent(parent);
     }
 
-    internal void DetachFromParentDormant()
-    {
-        Parent?.children.Remove(this);
-        Parent = null;
-    }
+    internal void DetachFromParentDormant() => Reparent(null);
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    // Leaves the old parent (in constant time) and joins the new one at the end of its children.
+    private void Reparent(Transform? parent)
+    {
+        Parent?.Leave(this);
+        Parent = parent;
+        if (parent != null)
+        {
+            slot = parent.children.Count;
+            parent.children.Add(this);
+        }
+
+        Invalidate();
+    }
+
+    private void Leave(Transform child)
+    {
+        var at = child.slot;
+        child.slot = -1;
+        if (at == children.Count - 1)
+        {
+            children.RemoveAt(at);
+            return;
+        }
+
+        children[at] = null;
+        gaps++;
+        if (gaps >= GapsBeforeClosing && gaps * 2 > children.Count)
+        {
+            CloseGaps();
+        }
+    }
+
+    private void CloseGaps()
+    {
+        var kept = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (c != null)
+            {
+                c.slot = kept;
+                children[kept++] = c;
+            }
+        }
+
+        children.RemoveRange(kept, children.Count - kept);
+        gaps = 0;
+    }
+
+    // Forgets this placement and every descendant's; one that keeps nothing has descendants that keep nothing.
+    private void Invalidate()
+    {
+        if (kept != 0)
+        {
+            Forget();
+        }
+    }
+
+    private void Forget()
+    {
+        kept = 0;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i]?.Invalidate();
+        }
+    }
+
+    private void Refresh()
+    {
+        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+        kept = (kept | Kept.Matrix) & ~Kept.Inverse;
+    }
+
+    /// <summary>A live view of a transform's children, closing gaps before each read.</summary>
+    private sealed class ChildList(Transform owner) : IReadOnlyList<Transform>
+    {
+        public int Count => owner.Live.Count;
+
+        public Transform this[int index] => owner.Live[index]!;
+
+        public IEnumerator<Transform> GetEnumerator()
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                yield return this[i];
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    // Which parts of the world placement are up to date.
+    [Flags]
+    private enum Kept
+    {
+        Matrix = 1,
+        Inverse = 2,
+        Rotation = 4,
+        InverseRotation = 8,
+        Scale = 16,
+        Position = 32,
+    }
 }

@@ -182,6 +182,7 @@ public sealed partial class World
 
         structureDirty = false;
         components.RemoveAll(static c => c.Destroyed);
+        byType.RemoveDestroyed();
         updaters.RemoveAll(static c => c.Destroyed);
         fixedUpdaters.RemoveAll(static c => c.Destroyed);
         objects.RemoveAll(static o => o.Destroyed);

@@ -114,7 +114,7 @@ public sealed partial class World
     {
         if (!active)
         {
-            Routines.StopAllOn(obj);
+            RoutineRunner.StopAllOn(obj);
         }
 
         var list = obj.ComponentList;
@@ -224,6 +224,7 @@ public sealed partial class World
         c.Sequence = ++sequence;
         c.Hooks = HooksOf(c.GetType());
         components.Add(c);
+        byType.Add(c);
         if ((c.Hooks & FrameHooks.Update) != 0)
         {
             updaters.Add(c);
@@ -273,7 +274,7 @@ public sealed partial class World
 
     private void TearDown(SceneObject obj)
     {
-        Routines.StopAllOn(obj);
+        RoutineRunner.StopAllOn(obj);
 
         // Live count: a component added by an OnDestroy goes down with the rest.
         var list = obj.ComponentList;

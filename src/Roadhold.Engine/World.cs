@@ -27,6 +27,7 @@ namespace Roadhold.Engine;
 public sealed partial class World
 {
     private readonly List<Component> components = [];
+    private readonly ComponentIndex byType = new();
     private readonly List<SceneObject> objects = [];
     private readonly List<IWorldSystem> systems = [];
 
@@ -220,19 +221,12 @@ public sealed partial class World
         return null;
     }
 
-    /// <summary>Appends every live, enabled component of type T on active objects, in creation order.</summary>
+    /// <summary>Appends every live, enabled component of type T on active objects, in creation order; reads only components of that type.</summary>
     public List<T> FindComponents<T>(List<T>? results = null)
         where T : class
     {
         results ??= [];
-        foreach (var c in components)
-        {
-            if (c is T t && c.IsActiveAndEnabled)
-            {
-                results.Add(t);
-            }
-        }
-
+        byType.Find(results);
         return results;
     }
 }

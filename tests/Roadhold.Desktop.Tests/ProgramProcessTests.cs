@@ -37,6 +37,9 @@ public class ProgramProcessTests
     [InlineData(2, "unknown option --bogus", "--bogus")]
     [InlineData(2, "--frames must be at least 1", "--frames", "0")]
     [InlineData(0, "--screenshot FILE", "--help")]
+    [InlineData(2, "--wave needs --scene", "--wave", "3")]
+    [InlineData(2, "--scene shows a level scene", "--scene", "Main")]
+    [InlineData(2, "--screenshot writes PNG only", "--screenshot", "shot.bmp")]
     public void FlagsAreCheckedBeforeAnythingStarts(int exitCode, string printed, params string[] args)
     {
         var (code, output) = GameProcess.Run("dotnet", [GameProcess.ProgramPath, .. args], Limit);

@@ -18,7 +18,7 @@ public static class RenderCheckWidgets
     public const string WalkerIcon = "check-walker";
 
     private const float PanelX = 1320;
-    private const float PanelY = 150;
+    private const float PanelY = 100;
 
     private static readonly Color ButtonOrange = new(236, 146, 44);
     private static readonly Color Ink = new(246, 244, 236);
@@ -26,7 +26,8 @@ public static class RenderCheckWidgets
     private static readonly string[] AllIcons =
     [
         UIIcons.Coins, UIIcons.Crystal, UIIcons.Lock, UIIcons.Plus, UIIcons.Upgrade, UIIcons.Energy, UIIcons.Settings, UIIcons.Trophy,
-        UIIcons.Close, UIIcons.Back, UIIcons.Play, UIIcons.Pause, UIIcons.Shield, UIIcons.Fury, UIIcons.Helicopter,
+        UIIcons.Close, UIIcons.Back, UIIcons.Play, UIIcons.Pause, UIIcons.Shield, UIIcons.Fury, UIIcons.Helicopter, UIIcons.Video,
+        UIIcons.Star, UIIcons.Shop, UIIcons.Home,
     ];
 
     /// <summary>Tells the world which models the two model icons show.</summary>
@@ -43,7 +44,7 @@ public static class RenderCheckWidgets
     {
         var canvas = scene.CreateObject("Widgets Canvas");
         canvas.AddComponent<Canvas>().SortOrder = 20;
-        var panel = Element(scene, canvas, "Widgets Panel", PanelX, PanelY, 570, 900);
+        var panel = Element(scene, canvas, "Widgets Panel", PanelX, PanelY, 570, 960);
         Look(panel, UILooks.Panel, new Color(32, 40, 56, 238));
         Label(scene, panel, "Widgets", 30, 18, 400, 56, 40, TextAlignment.MiddleLeft);
         IconButton(scene, panel, UIIcons.Close, 500, 20, 48);
@@ -80,9 +81,9 @@ public static class RenderCheckWidgets
         Look(badge, UILooks.Badge, new Color(226, 64, 40));
         Label(scene, badge, "3", 0, 0, 28, 28, 19, TextAlignment.MiddleCenter);
 
-        UnitSlot(scene, panel, TruckIcon, "Truck", 30, 690, locked: false);
-        UnitSlot(scene, panel, WalkerIcon, "Walker", 180, 690, locked: true);
-        UnitSlot(scene, panel, "check-unregistered", "Unknown", 330, 690, locked: false);
+        UnitSlot(scene, panel, TruckIcon, "Truck", 30, 756, locked: false);
+        UnitSlot(scene, panel, WalkerIcon, "Walker", 180, 756, locked: true);
+        UnitSlot(scene, panel, "check-unregistered", "Unknown", 330, 756, locked: false);
     }
 
     private static Button TextButton(Scene scene, SceneObject parent, string text, float x, float y, float w, float h, Color color, float size)

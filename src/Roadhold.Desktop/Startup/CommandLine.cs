@@ -32,7 +32,7 @@ public static class CommandLine
           --scene NAME       show a level scene (Level_0 ... Level_14) after the main scene
           --wave W           the wave that --scene is laid out for (default 0; needs --scene)
           --render-check     load the renderer's check scene (developer);
-                             --render-check=units, =zombies or =effects: a model lineup
+                             --render-check=units, =zombies, =effects or =battle: a model lineup
           --help             show this text
         """;
 
@@ -90,7 +90,7 @@ public static class CommandLine
                     takesValue = inline != null;
                     if (inline != null && !Checks.ModelLineups.IsMode(inline))
                     {
-                        error = $"--render-check shows units, zombies or effects, not '{inline}'";
+                        error = $"--render-check shows units, zombies, effects or battle, not '{inline}'";
                     }
 
                     break;
@@ -102,9 +102,11 @@ public static class CommandLine
                     break;
                 case "--width":
                     o.Width = Int(arg, Value(), MinWidth, ref error, MaxWidth);
+                    o.SizeGiven = true;
                     break;
                 case "--height":
                     o.Height = Int(arg, Value(), MinHeight, ref error, MaxHeight);
+                    o.SizeGiven = true;
                     break;
                 case "--frames":
                     o.Frames = Int(arg, Value(), 1, ref error);

@@ -81,21 +81,21 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Trace($"DesktopApp.Run seed {seed} data {dataFolder}");
         var ads = new OverlayAdPresenter();
-        var services = WorldServices.CreateForDesktop(dataFolder, ServiceSettings.defaults, ads, new SilentAudioBackend());
-        var world = new World(seed, options.Scene != null ? services.WithPreferences(new ScratchPreferences(services.Preferences)) : services);
-        GameContent.Boot(world);
-        if (options.RenderCheck)
-        {
-            RenderCheckScene.Load(world, options.RenderCheckMode);
-        }
-        else if (!ShowLevel(world, options))
-        {
-            Console.Error.WriteLine($"roadhold: there is no scene named '{options.Scene}'");
-            return ExitCodes.BadArguments;
-        }
 
+        // The world is built on a worker while the window opens, which is mostly waiting on the display.
+        // Every failure still comes out as before: a boot error first, then an unknown scene, then the rest.
+        var booting = Task.Run(() =>
+        {
+            var services = WorldServices.CreateForDesktop(dataFolder, ServiceSettings.defaults, ads, new SilentAudioBackend());
+            return Boot(new World(seed, options.Scene != null ? services.WithPreferences(new ScratchPreferences(services.Preferences)) : services), options);
+        });
         if (options.Screenshot != null && ScreenshotFiles.WhyNotWritable(options.Screenshot) is { } unwritable)
         {
+            if (Booted(booting, options) == null)
+            {
+                return ExitCodes.BadArguments;
+            }
+
             Log.Error($"DesktopApp: the screenshot '{options.Screenshot}' cannot be written: {unwritable}");
             return ExitCodes.Failed;
         }
@@ -106,7 +106,13 @@ public static class DesktopApp
         Directory.SetCurrentDirectory(screenshots ?? dataFolder);
 
         using var window = new GameWindow();
-        if (!window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60))
+        var opened = window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60);
+        if (Booted(booting, options) is not { } world)
+        {
+            return ExitCodes.BadArguments;
+        }
+
+        if (!opened)
         {
             Console.Error.WriteLine("roadhold: could not open a window (no usable display or OpenGL 3.3)");
             return ExitCodes.NoDisplay;
@@ -120,6 +126,31 @@ public static class DesktopApp
 
         using var loop = new DesktopLoop(window, world, ads, screenshots, audio);
         return loop.Run(options.Frames, options.Screenshot) ? ExitCodes.Ok : ExitCodes.Failed;
+    }
+
+    // The booted world; null, said once, when the scene asked for is not registered. A boot error is rethrown here.
+    private static World? Booted(Task<World?> booting, DesktopOptions options)
+    {
+        var world = booting.GetAwaiter().GetResult();
+        if (world == null)
+        {
+            Console.Error.WriteLine($"roadhold: there is no scene named '{options.Scene}'");
+        }
+
+        return world;
+    }
+
+    // The content, and the scene to show; null when the scene asked for is not registered.
+    private static World? Boot(World world, DesktopOptions options)
+    {
+        GameContent.Boot(world);
+        if (options.RenderCheck)
+        {
+            RenderCheckScene.Load(world, options.RenderCheckMode);
+            return world;
+        }
+
+        return ShowLevel(world, options) ? world : null;
     }
 
     // Until the main menu exists, a plain start shows the level of the stored wave; --scene shows any

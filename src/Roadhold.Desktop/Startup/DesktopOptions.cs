@@ -18,6 +18,9 @@ public sealed class DesktopOptions
 
     public int Height { get; set; } = DefaultHeight;
 
+    /// <summary>Whether --width or --height was given; only a size asked for is held against the screen.</summary>
+    public bool SizeGiven { get; set; }
+
     public bool Fullscreen { get; set; }
 
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>

@@ -18,8 +18,9 @@ public static class DisplayProbe
 
     /// <summary>
     /// Null when the window asked for can open; otherwise prints why not in one line and returns the exit
-    /// status. A window larger than the screen is refused like a bad flag: the window system fails on
-    /// it, or the process crashes, long before anything could be logged.
+    /// status. A size asked for that is larger than the screen is refused like a bad flag: the window
+    /// system fails on such sizes, or the process crashes, long before anything could be logged. The
+    /// default size is left to the window system, so a small screen still starts the game.
     /// </summary>
     public static int? Refusal(DesktopOptions options)
     {
@@ -40,7 +41,7 @@ public static class DisplayProbe
             return ExitCodes.NoDisplay;
         }
 
-        if (!options.Fullscreen && screen.Width > 0 && (options.Width > screen.Width || options.Height > screen.Height))
+        if (options.SizeGiven && screen.Width > 0 && (options.Width > screen.Width || options.Height > screen.Height))
         {
             return CommandLine.Refuse($"a {options.Width}x{options.Height} window does not fit the {screen.Width}x{screen.Height} screen");
         }

@@ -39,6 +39,10 @@ public static partial class VectorIcons
             case UIIcons.Shield: Shield(b); break;
             case UIIcons.Fury: Fury(b); break;
             case UIIcons.Helicopter: Helicopter(b); break;
+            case UIIcons.Video: Video(b); break;
+            case UIIcons.Star: Star(b); break;
+            case UIIcons.Shop: Shop(b); break;
+            case UIIcons.Home: Home(b); break;
             default: return false;
         }
 

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Roadhold.Engine.Routines;
 
-/// <summary>Runs the routines of one world in the order they were started.</summary>
+/// <summary>
+/// Runs the routines of one world in the order they were started. Each component also keeps its own
+/// routines, so stopping an object's routines costs as many as it has, not as many as the world has.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly World world;
@@ -33,29 +36,31 @@ public sealed class RoutineRunner
 
         var r = new Routine(owner, body);
         routines.Add(r);
+        (owner.OwnRoutines ??= []).Add(r);
         Advance(r);
         return r;
     }
 
-    internal void StopAll(Component owner)
+    internal static void StopAll(Component owner)
     {
-        foreach (var r in routines)
+        var own = owner.OwnRoutines;
+        if (own == null)
         {
-            if (ReferenceEquals(r.Owner, owner))
-            {
-                r.IsRunning = false;
-            }
+            return;
+        }
+
+        for (var i = 0; i < own.Count; i++)
+        {
+            own[i].IsRunning = false;
         }
     }
 
-    internal void StopAllOn(SceneObject obj)
+    internal static void StopAllOn(SceneObject obj)
     {
-        foreach (var r in routines)
+        var list = obj.ComponentList;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (ReferenceEquals(r.Owner.Owner, obj))
-            {
-                r.IsRunning = false;
-            }
+            StopAll(list[i]);
         }
     }
 
@@ -99,7 +104,22 @@ public sealed class RoutineRunner
             }
         }
 
-        routines.RemoveAll(static r => !r.IsRunning);
+        // Ended routines leave both lists; the rest keep their order.
+        var kept = 0;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning)
+            {
+                routines[kept++] = r;
+            }
+            else
+            {
+                r.Owner.OwnRoutines!.Remove(r);
+            }
+        }
+
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     private static bool KeepWaitingSafe(Routine r)

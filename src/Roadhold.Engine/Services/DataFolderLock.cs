@@ -20,6 +20,13 @@ public sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryTake(string dataFolder, bool exclusive)
     {
         var path = Path.Combine(dataFolder, FileName);
+
+        // A link planted at the name would make the open create or lock whatever it points at.
+        if (new FileInfo(path).LinkTarget != null)
+        {
+            File.Delete(path);
+        }
+
         try
         {
             // FileShare.None asks for an exclusive lock, a read-only open with sharing for a shared one.

@@ -102,6 +102,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void Awake() => RefreshState();
 
+    // The target image may have been added after the widget.
+    protected override void Start() => RefreshState();
+
     protected override void OnDisable()
     {
         pointerInside = false;

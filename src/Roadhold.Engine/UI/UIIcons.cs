@@ -21,4 +21,8 @@ public static class UIIcons
     public const string Shield = "shield";
     public const string Fury = "fury";
     public const string Helicopter = "helicopter";
+    public const string Video = "video";
+    public const string Star = "star";
+    public const string Shop = "shop";
+    public const string Home = "home";
 }

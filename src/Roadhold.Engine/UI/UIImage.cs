@@ -5,7 +5,8 @@ namespace Roadhold.Engine.UI;
 /// <summary>
 /// A coloured rectangle drawn in a look (a plain rectangle, a framed panel, a button, see
 /// <see cref="UILooks"/>), optionally showing an icon, filled to <see cref="FillAmount"/>.
-/// It takes pointers (and keeps them from what lies below) while <see cref="RaycastTarget"/> is on.
+/// It takes pointers (and keeps them from what lies below) while <see cref="RaycastTarget"/> is on,
+/// even when transparent (an invisible touch area).
 /// </summary>
 public sealed class UIImage : Component
 {

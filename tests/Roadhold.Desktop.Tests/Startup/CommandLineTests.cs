@@ -18,6 +18,7 @@ public class CommandLineTests
         Assert.Equal(-7, o.Seed);
         Assert.True(o.Trace && o.Fullscreen && o.RenderCheck && !o.Help);
         Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.True(o.SizeGiven);
         Assert.Equal(240, o.Frames);
         Assert.Equal("shot.PNG", o.Screenshot);
         Assert.Equal("Level_3", o.Scene);
@@ -33,6 +34,7 @@ public class CommandLineTests
     {
         var o = CommandLine.Parse([]).Options!;
         Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.False(o.SizeGiven);
         Assert.Null(o.Seed);
         Assert.Null(o.Frames);
         Assert.Null(o.Scene);
@@ -53,7 +55,7 @@ public class CommandLineTests
     [InlineData("--wave must be at least 0", "--wave", "-1")]
     [InlineData("--scene needs a value", "--scene", "")]
     [InlineData("--trace takes no value", "--trace=yes")]
-    [InlineData("--render-check shows units, zombies or effects, not 'cars'", "--render-check=cars")]
+    [InlineData("--render-check shows units, zombies, effects or battle, not 'cars'", "--render-check=cars")]
     [InlineData("--frames needs a whole number, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--width must be at most 7680", "--width", "65536")]
     [InlineData("--height must be at most 4320", "--height=2147483647")]

@@ -43,13 +43,24 @@ public sealed class HostileStartTests : IDisposable
     [InlineData("--height", "65536")]
     [InlineData("--width", "1600")]
     [InlineData("--height", "1000")]
-    public void AWindowLargerThanTheScreenIsRefusedWithTheUsage(string flag, string size)
+    [InlineData("--height", "1000", "--fullscreen")]
+    public void AWindowLargerThanTheScreenIsRefusedWithTheUsage(params string[] flags)
     {
-        var (code, output) = Run(Screen, flag, size, "--frames", "5");
+        var (code, output) = Run(Screen, [.. flags, "--frames", "5"]);
 
         Assert.Equal(2, code);
         Assert.Contains("Usage: roadhold", output, StringComparison.Ordinal);
         Assert.DoesNotContain("frames in", output, StringComparison.Ordinal);
+    }
+
+    // The default 1280x720 is not held against a smaller screen: the window system fits it.
+    [XvfbFact]
+    public void TheDefaultSizeStillStartsOnASmallerScreen()
+    {
+        var (code, output) = Run("-screen 0 1024x600x24", "--frames", "3");
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.Contains("3 frames in", output, StringComparison.Ordinal);
     }
 
     [XvfbTheory]

@@ -40,6 +40,32 @@ public class FindAndDestroyTests
     }
 
     [Fact]
+    public void ComponentsFoundByTypeComeInCreationOrderAcrossDerivedTypes()
+    {
+        var world = TestWorld.Create();
+        var a = world.Spawn<Marked>("A");
+        var b = world.Spawn<Probe>("B");
+        var c = world.Spawn<MarkedToo>("C");
+        var d = b.SceneObject.AddComponent<Marked>();
+        Assert.Equal(new object[] { a, c, d }, world.FindComponents<IMarked>());
+
+        // A type first seen after the search was asked for still counts; hidden, disabled and destroyed ones do not.
+        var e = world.Spawn<MarkedLate>("E");
+        c.SceneObject.SetActive(false);
+        d.Enabled = false;
+        world.Destroy(a.SceneObject);
+        world.Step(0.02f);
+        Assert.Equal(new object[] { e }, world.FindComponents<IMarked>());
+        Assert.Equal([e], world.FindComponents<MarkedLate>());
+        Assert.Equal(new Component[] { b, e }, world.FindComponents<Component>().FindAll(x => x is Probe or MarkedLate));
+
+        c.SceneObject.SetActive(true);
+        var found = new List<Marked> { d };
+        world.FindComponents(found);
+        Assert.Equal([d, c], found); // appended after what the list held
+    }
+
+    [Fact]
     public void ADestroyedTreeReadsAsNoObjectAndHearsOnDestroyOnce()
     {
         var world = TestWorld.Create();
@@ -104,5 +130,21 @@ public class FindAndDestroyTests
         world.Step(dt);
 
         Assert.False(obj.IsAlive);
+    }
+
+    private interface IMarked
+    {
+    }
+
+    private class Marked : Component, IMarked
+    {
+    }
+
+    private sealed class MarkedToo : Marked
+    {
+    }
+
+    private sealed class MarkedLate : Component, IMarked
+    {
     }
 }

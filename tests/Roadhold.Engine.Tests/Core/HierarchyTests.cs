@@ -37,6 +37,92 @@ public class HierarchyTests
         Near(new Vector3(10, 4, 6), child.Transform.Position);
     }
 
+    [Fact]
+    public void KeptWorldPlacementFollowsEveryChangeAboveIt()
+    {
+        var world = TestWorld.Create();
+        var top = RotatedScaledParent(world);
+        var middle = world.CreateObject("Middle", top.Transform);
+        middle.Transform.LocalPosition = new Vector3(0, 1, 0);
+        var leaf = world.CreateObject("Leaf", middle.Transform).Transform;
+        leaf.LocalPosition = new Vector3(1, 0, 0);
+
+        // Read once (so the placement is kept), then change something above and read again.
+        void Expect(Vector3 position, Quaternion rotation, Vector3 scale)
+        {
+            Near(position, leaf.Position);
+            Near(position, leaf.LocalToWorld.Translation);
+            SameRotation(rotation, leaf.Rotation);
+            Near(scale, leaf.LossyScale);
+            Near(new Vector3(1, 0, 0), Vector3.Transform(leaf.Position, leaf.Parent!.WorldToLocal));
+        }
+
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        Expect(new Vector3(10, 2, -2), turned, new Vector3(2, 2, 2));
+
+        top.Transform.Position = new Vector3(0, 0, 5);
+        Expect(new Vector3(0, 2, 3), turned, new Vector3(2, 2, 2));
+
+        top.Transform.LocalScale = Vector3.One;
+        top.Transform.Rotation = Quaternion.Identity;
+        Expect(new Vector3(1, 1, 5), Quaternion.Identity, Vector3.One);
+
+        middle.Transform.LocalRotation = turned;
+        Expect(new Vector3(0, 1, 4), turned, Vector3.One);
+
+        var other = world.CreateObject("Other");
+        other.Transform.Position = new Vector3(-20, 0, 0);
+        middle.Transform.SetParent(other.Transform, keepWorld: false);
+        Expect(new Vector3(-20, 1, -1), turned, Vector3.One);
+
+        other.Transform.Position = new Vector3(-30, 0, 0);
+        Expect(new Vector3(-30, 1, -1), turned, Vector3.One);
+
+        middle.Transform.SetParent(null);
+        other.Transform.Position = Vector3.Zero;
+        Expect(new Vector3(-30, 1, -1), turned, Vector3.One);
+    }
+
+    [Fact]
+    public void ChildrenKeepTheirOrderAsSomeLeave()
+    {
+        var world = TestWorld.Create();
+        var parent = world.CreateObject("Parent").Transform;
+        var elsewhere = world.CreateObject("Elsewhere").Transform;
+        var expected = new List<Transform>();
+        for (var i = 0; i < 60; i++)
+        {
+            expected.Add(world.CreateObject("C" + i, parent).Transform);
+        }
+
+        // Leavers from the front, the middle and the end, more than enough to close the gaps in between.
+        for (var i = 0; i < 40; i += 2)
+        {
+            expected[i].SetParent(elsewhere);
+        }
+
+        expected[59].SetParent(null);
+        world.Destroy(expected[31].SceneObject);
+        world.Step(0.02f);
+        expected.RemoveAll(t => !ReferenceEquals(t.Parent, parent));
+        var late = world.CreateObject("Late", parent).Transform;
+        expected.Add(late);
+        expected[0].SetParent(elsewhere);
+        expected.RemoveAt(0);
+
+        Assert.Equal(expected.Count, parent.ChildCount);
+        Assert.Equal(expected, parent.Children);
+        for (var i = 0; i < expected.Count; i++)
+        {
+            Assert.Same(expected[i], parent.GetChild(i));
+            Assert.Equal(i, expected[i].SiblingIndex);
+        }
+
+        Assert.Same(late, parent.Find("Late"));
+        Assert.Null(parent.Find("C0"));
+        Assert.Equal(["C0", "C2", "C4"], elsewhere.Children.Take(3).Select(t => t.SceneObject.Name));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -134,6 +134,38 @@ public class RoutineTests
     }
 
     [Fact]
+    public void StoppingAnObjectsRoutinesLeavesEveryOtherRoutineRunning()
+    {
+        var world = TestWorld.Create();
+        var first = world.Spawn<Host>("A");
+        var second = first.SceneObject.AddComponent<Host>();
+        var other = world.Spawn<Host>("B");
+        first.StartRoutine(first.Count("a1"));
+        second.StartRoutine(second.Count("a2"));
+        other.StartRoutine(other.Count("b"));
+        var ended = other.StartRoutine(Host.Frames(1));
+        world.Run(2);
+        Assert.False(ended.IsRunning);
+
+        // One component's routines, then a whole object's, then again after it comes back with a new one.
+        second.StopAllRoutines();
+        world.Run(1);
+        first.SceneObject.SetActive(false);
+        world.Run(1);
+        first.SceneObject.SetActive(true);
+        var again = first.StartRoutine(first.Count("a1 again"));
+        world.Run(1);
+        other.StopAllRoutines();
+        world.Run(1);
+
+        Assert.Equal(["a1", "a1", "a1", "a1", "a1 again", "a1 again", "a1 again"], first.Steps);
+        Assert.Equal(["a2", "a2", "a2"], second.Steps);
+        Assert.Equal(["b", "b", "b", "b", "b", "b"], other.Steps);
+        Assert.True(again.IsRunning);
+        Assert.Equal(1, world.Routines.Count);
+    }
+
+    [Fact]
     public void ARoutineThatDeactivatesItsObjectFinishesTheStepAndNeverResumes()
     {
         var world = TestWorld.Create();

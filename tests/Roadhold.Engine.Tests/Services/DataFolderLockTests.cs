@@ -31,6 +31,21 @@ public class DataFolderLockTests
     }
 
     [Fact]
+    public void ALinkPlantedAtTheLockNameIsReplacedNotFollowed()
+    {
+        using var dir = new TempFolder();
+        using var outside = new TempFolder();
+        var victim = outside.File("nologin");
+        File.CreateSymbolicLink(dir.File(DataFolderLock.FileName), victim);
+
+        using var held = DataFolderLock.TryTake(dir.Path, exclusive: true);
+
+        Assert.NotNull(held);
+        Assert.False(File.Exists(victim));
+        Assert.Null(new FileInfo(dir.File(DataFolderLock.FileName)).LinkTarget);
+    }
+
+    [Fact]
     public void TheLockIsFreeAgainOnceItsHolderLetsGo()
     {
         using var dir = new TempFolder();

@@ -22,6 +22,9 @@ public class HostileFilesTests
         var ownPattern = dir.File(JsonFilePreferences.FileName + ".0123456789ab.tmp");
         File.CreateSymbolicLink(ownPattern, victim);
 
+        // The backup name is replaced, never written through.
+        File.CreateSymbolicLink(dir.File(JsonFilePreferences.FileName + ".bak"), victim);
+
         var prefs = new JsonFilePreferences(dir.Path);
         prefs.SetInt("money", 1);
         prefs.Save();

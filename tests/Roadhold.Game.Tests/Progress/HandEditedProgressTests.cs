@@ -2,12 +2,13 @@ using System.Globalization;
 using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.Tests.Progress;
 
-/// <summary>Hand-edited preference files, read through the real file store by the main scene's settings object.</summary>
+/// <summary>Hand-edited preference files, read through the desktop's services and file store by the main scene's settings object.</summary>
 public sealed class HandEditedProgressTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("roadhold-progress-").FullName;
@@ -84,7 +85,8 @@ public sealed class HandEditedProgressTests : IDisposable
     private SceneObject Boot()
     {
         GameManager.currentWave = 0;
-        var world = new World(1, WorldServices.CreateHeadless(new JsonFilePreferences(folder)));
+        var services = WorldServices.CreateForDesktop(folder, ServiceSettings.defaults, new HeadlessAdPresenter(), new SilentAudioBackend());
+        var world = new World(1, services);
         world.Scenes.Register("Main", MainSceneSettings.Build);
         world.Scenes.Load("Main");
         world.Step(0.02f);

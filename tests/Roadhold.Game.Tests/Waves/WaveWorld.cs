@@ -74,7 +74,7 @@ internal sealed class WaveWorld : IDisposable
     public IEnumerable<string> Errors => Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
 
     /// <summary>Boots the fixture with the given stored wave; <paramref name="tune"/> edits the strategy object before it starts.</summary>
-    public static WaveWorld Boot(int storedWave = 3, int seed = 7, Action<SceneObject>? tune = null, bool trace = false)
+    public static WaveWorld Boot(int storedWave = 3, int seed = 7, Action<SceneObject>? tune = null, bool trace = false, bool gameManager = false)
     {
         GameManager.gameStatus = GameStatus.Sleep;
         GameManager.gameRunnigTime = 0;
@@ -118,6 +118,11 @@ internal sealed class WaveWorld : IDisposable
             pool.AddComponent<PrefabPool>();
             var manager = s.CreateObject("Manager");
             manager.Tag = Constants.Tag_Manager;
+            if (gameManager)
+            {
+                manager.AddComponent<GameManager>();
+            }
+
             manager.AddComponent<PlayerUnitManager>();
             manager.AddComponent<EnemyUnitManager>();
             var spawner = s.CreateObject("Spawner");
@@ -231,7 +236,7 @@ internal sealed class WaveWorld : IDisposable
         return o;
     }
 
-    private sealed class FixtureSoldier : UnitBase
+    private sealed class FixtureSoldier : UnitTeamPlayer
     {
     }
 

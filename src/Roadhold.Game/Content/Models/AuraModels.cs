@@ -22,6 +22,22 @@ public static class AuraModels
 
     public static ModelMesh Shield => ShieldMesh.Value;
 
+    /// <summary>
+    /// Makes <paramref name="obj"/> a fury or shield effect object: the aura model (casting no shadow), its
+    /// spin, and a child of rising embers or drifting sparks that plays whenever the object is shown.
+    /// </summary>
+    public static void attachTo(SceneObject obj, bool shield)
+    {
+        var model = obj.AddComponent<Model>();
+        model.Mesh = shield ? Shield : Fury;
+        model.CastShadows = false;
+        obj.AddComponent<AuraPose>().spinSpeed = shield ? 40f : 220f;
+        var particles = ChildObjects.Add(obj, shield ? "Shield Sparks" : "Fury Embers");
+        particles.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
+        var fx = particles.AddComponent<ParticleEffect>();
+        (shield ? ParticlePresets.ShieldSparks(fx) : ParticlePresets.FuryEmbers(fx)).PlayOnAwake = true;
+    }
+
     private static ModelMesh BuildFury()
     {
         var r = new Rig();

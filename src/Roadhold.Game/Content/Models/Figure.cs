@@ -13,15 +13,15 @@ internal sealed class Figure
 {
     public float HipHeight = 0.82f;
     public float LegLength = 0.84f;
-    public float LegThick = 0.2f;
+    public float LegThick = 0.22f;
     public float HipWidth = 0.42f;
-    public Vector3 Torso = new(0.5f, 0.58f, 0.3f);
+    public Vector3 Torso = new(0.54f, 0.58f, 0.32f);
     public PrimitiveShape TorsoShape = PrimitiveShape.Box;
-    public Vector3 HeadSize = new(0.36f, 0.38f, 0.36f);
+    public Vector3 HeadSize = new(0.42f, 0.43f, 0.41f);
     public PrimitiveShape HeadShape = PrimitiveShape.Sphere;
     public float HeadPitch;
     public float ArmLength = 0.62f;
-    public float ArmThick = 0.16f;
+    public float ArmThick = 0.18f;
     public float Lean;
     public Vector3 ArmL;
     public Vector3 ArmR;
@@ -34,6 +34,9 @@ internal sealed class Figure
     public Color Pants = Palette.OliveDark;
     public Color Boots = Palette.Boot;
     public Color Hands = Palette.Skin;
+
+    /// <summary>On all fours: arms and legs are cut to reach the ground, and knees stand in for boots.</summary>
+    public bool OnAllFours;
 
     /// <summary>Builds the figure's parts into <paramref name="rig"/>.</summary>
     public FigureParts Build(Rig rig)
@@ -49,6 +52,14 @@ internal sealed class Figure
         var head = rig.Part(HeadShape, body, neck + rig.Along(body, HeadUp(headEuler) * ((HeadSize.Y / 2) + 0.03f)), HeadSize, Skin, PartNames.Head, headEuler, neck);
         var shoulderX = (Torso.X / 2) + (ArmThick / 2) - 0.02f;
         var shoulderY = (Torso.Y / 2) - (ArmThick / 2) - 0.02f;
+        if (OnAllFours)
+        {
+            // Shoulder height in the model: up the leaning body from the hips.
+            var lean = Roadhold.Engine.MathX.FromEuler(bodyEuler);
+            var shoulder = HipHeight + 0.06f + Vector3.Transform(new Vector3(0, (Torso.Y / 2) + shoulderY, 0), lean).Y;
+            ArmLength = Reach(shoulder, ArmThick * 0.6f, ArmL);
+        }
+
         var armL = Arm(rig, body, new Vector3(-shoulderX, shoulderY, 0), ArmL, PartNames.ArmL);
         var armR = Arm(rig, body, new Vector3(shoulderX, shoulderY, 0), ArmR, PartNames.ArmR);
         return new FigureParts(hips, body, head, armL, armR, legL, legR, new Vector3(0, -ArmLength / 2, 0));
@@ -56,9 +67,25 @@ internal sealed class Figure
 
     private int Leg(Rig rig, int hips, float x, Vector3 euler, string name)
     {
+        if (OnAllFours)
+        {
+            var knee = LegThick * 0.65f;
+            var length = Reach(HipHeight, knee, euler);
+            var crawl = rig.Limb(LimbShape, hips, new Vector3(x, 0, 0), length, new Vector2(LegThick, LegThick * 1.08f), Pants, name, euler);
+            rig.On(PrimitiveShape.Sphere, crawl, new Vector3(0, -length / 2, 0), new Vector3(knee, knee, knee) * 2f, Boots);
+            return crawl;
+        }
+
         var leg = rig.Limb(LimbShape, hips, new Vector3(x, 0, 0), LegLength, new Vector2(LegThick, LegThick * 1.08f), Pants, name, euler);
         rig.On(PrimitiveShape.Box, leg, new Vector3(0, (-LegLength / 2) + 0.06f, 0.05f), new Vector3(LegThick + 0.05f, 0.13f, LegThick + 0.16f), Boots);
         return leg;
+    }
+
+    // How long a limb from a joint this high, pointing as euler turns straight down, must be for its round end to touch the ground.
+    private static float Reach(float jointHeight, float endRadius, Vector3 euler)
+    {
+        var down = -Vector3.Transform(-Vector3.UnitY, Roadhold.Engine.MathX.FromEuler(euler)).Y;
+        return MathF.Max(0.2f, (jointHeight - endRadius) / MathF.Max(down, 0.2f));
     }
 
     private int Arm(Rig rig, int body, Vector3 shoulder, Vector3 euler, string name)

@@ -14,6 +14,13 @@ internal static class Gear
         r.On(PrimitiveShape.Sphere, f.Head, new Vector3(spread, 0.03f, z), new Vector3(size, size, size * 0.7f), color, glow: glow);
     }
 
+    /// <summary>A soldier's face: dark eyes and a nose, so the head shows which way it looks.</summary>
+    public static void Face(Rig r, FigureParts f, Vector3 head, Color skin)
+    {
+        Eyes(r, f, head, Palette.Dark, size: 0.06f);
+        r.On(PrimitiveShape.Sphere, f.Head, new Vector3(0, -0.03f, (head.Z / 2) + 0.01f), new Vector3(0.07f, 0.08f, 0.07f), Palette.Shade(skin, 0.9f));
+    }
+
     public static void Helmet(Rig r, FigureParts f, Vector3 head, Color shell, Color band)
     {
         r.On(PrimitiveShape.Sphere, f.Head, new Vector3(0, 0.08f, -0.01f), new Vector3(head.X + 0.08f, head.Y * 0.8f, head.Z + 0.08f), shell);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Game.Content.Models;
@@ -30,6 +31,17 @@ public static partial class ParticlePresets
 
     /// <summary>Sparks drifting over a unit under the shield.</summary>
     public static ParticleEffect ShieldSparks(ParticleEffect fx) => Set(fx, new Color(200, 240, 255), new Color(60, 150, 255, 0), rate: 16, burst: 0, life: 1.1f, speed: 0.7f, size: 0.08f, duration: 1f, loop: true, gravity: new Vector3(0, 0.8f, 0), spread: 0f);
+
+    /// <summary>
+    /// A child of <paramref name="parent"/> at <paramref name="localPosition"/>, facing the parent's forward,
+    /// carrying an effect set up by <paramref name="preset"/> (for a muzzle: <see cref="UnitModels.MuzzleOf"/>).
+    /// </summary>
+    public static ParticleEffect AddAt(SceneObject parent, string name, Vector3 localPosition, Func<ParticleEffect, ParticleEffect> preset)
+    {
+        var obj = ChildObjects.Add(parent, name);
+        obj.Transform.LocalPosition = localPosition;
+        return preset(obj.AddComponent<ParticleEffect>());
+    }
 
     private static ParticleEffect Set(ParticleEffect fx, Color start, Color end, float rate, int burst, float life, float speed, float size, float duration, bool loop, Vector3 gravity, float spread)
     {

@@ -13,7 +13,7 @@ public static partial class UnitModels
     {
         var r = new Rig();
         var p = f.Build(r);
-        Gear.Eyes(r, p, f.HeadSize, Palette.Dark);
+        Gear.Face(r, p, f.HeadSize, f.Skin);
         if (helmet)
         {
             Gear.Helmet(r, p, f.HeadSize, Palette.Olive, Palette.Blue);

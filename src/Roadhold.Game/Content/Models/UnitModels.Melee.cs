@@ -14,7 +14,7 @@ public static partial class UnitModels
         f.Shirt = Palette.Leather;
         f.ArmR = new Vector3(-35, 0, 8);
         var p = f.Build(r);
-        Gear.Eyes(r, p, f.HeadSize, Palette.Dark);
+        Gear.Face(r, p, f.HeadSize, f.Skin);
         Gear.Bandana(r, p, f.HeadSize, Palette.Blue);
         r.On(PrimitiveShape.Box, p.Head, new Vector3(0, -0.12f, 0.12f), new Vector3(0.26f, 0.16f, 0.14f), new Color(110, 70, 40));
         r.On(PrimitiveShape.Box, p.Body, new Vector3(0, 0.02f, 0.16f), new Vector3(0.36f, 0.46f, 0.03f), Palette.Olive);
@@ -33,7 +33,7 @@ public static partial class UnitModels
         f.ArmR = new Vector3(-45, 0, 10);
         f.ArmL = new Vector3(-40, 20, 0);
         var p = f.Build(r);
-        Gear.Eyes(r, p, f.HeadSize, Palette.Dark);
+        Gear.Face(r, p, f.HeadSize, f.Skin);
         Gear.Bandana(r, p, f.HeadSize, Palette.White);
         r.On(PrimitiveShape.Box, p.Body, new Vector3(0, -0.16f, 0), new Vector3(f.Torso.X + 0.03f, 0.07f, f.Torso.Z + 0.03f), Palette.Olive);
         r.On(PrimitiveShape.Box, p.Body, new Vector3(0.05f, 0.05f, 0.155f), new Vector3(0.06f, 0.4f, 0.02f), Palette.White, new Vector3(0, 0, -25));
@@ -54,7 +54,7 @@ public static partial class UnitModels
         f.ArmL = new Vector3(-40, 10, -10);
         var p = f.Build(r);
         Gear.Hood(r, p, f.HeadSize, Palette.BlueDark);
-        Gear.Eyes(r, p, f.HeadSize, Palette.Dark, spread: 0.07f);
+        Gear.Face(r, p, f.HeadSize, f.Skin);
         r.On(PrimitiveShape.Box, p.Head, new Vector3(0, -0.08f, 0.16f), new Vector3(0.3f, 0.14f, 0.06f), Palette.Dark);
         Gear.Strap(r, p, f.Torso, Palette.Leather);
         WeaponParts.Dagger(r, p.ArmR, p.Hand);
@@ -76,7 +76,7 @@ public static partial class UnitModels
         f.ArmR = new Vector3(-30, 0, 14);
         f.ArmL = new Vector3(-10, 0, -14);
         var p = f.Build(r);
-        Gear.Eyes(r, p, f.HeadSize, Palette.Dark);
+        Gear.Face(r, p, f.HeadSize, f.Skin);
         Gear.Helmet(r, p, f.HeadSize, Palette.Blue, Palette.BlueDark);
         r.On(PrimitiveShape.Box, p.Body, new Vector3(0, 0.06f, 0.19f), new Vector3(0.5f, 0.4f, 0.04f), Palette.Blue);
         Gear.Belt(r, p, f.HipWidth, Palette.Leather);

@@ -32,11 +32,10 @@ public static partial class ZombieModels
         }
         else if (build == HulkBuild.Knuckles)
         {
+            f.OnAllFours = true;
             f.HipHeight = 0.78f;
-            f.LegLength = 0.86f;
             f.Lean = 64;
             f.HeadPitch = -10;
-            f.ArmLength = 1.12f;
             f.ArmL = new Vector3(-12, 0, -10);
             f.ArmR = new Vector3(-12, 0, 10);
             f.LegL = new Vector3(26, 0, -8);

@@ -151,12 +151,11 @@ public static partial class ZombieModels
     private static Figure OnAllFours(Color skin, Color shirt)
     {
         var f = Walker(skin, shirt, Palette.RagGrey);
+        f.OnAllFours = true;
         f.HipHeight = 0.42f;
-        f.LegLength = 0.7f;
         f.Torso = new Vector3(0.46f, 0.58f, 0.28f);
         f.Lean = 76;
         f.HeadPitch = 55;
-        f.ArmLength = 0.64f;
         f.ArmThick = 0.14f;
         f.ArmL = new Vector3(-8, 0, -6);
         f.ArmR = new Vector3(-14, 0, 6);

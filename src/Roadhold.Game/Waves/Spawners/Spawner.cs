@@ -9,7 +9,7 @@ namespace Roadhold.Game.Waves.Spawners;
 /// Turns name ids into live units: takes each from the pool, parents it under an object of its own, places it
 /// and hands the new units to its side's unit manager, which numbers and registers them.
 /// </summary>
-public abstract class Spawner : Component
+public abstract partial class Spawner : Component
 {
     public const string Spawned_parent_prefix = "Spawned - ";
 

@@ -46,9 +46,9 @@ public abstract class ZombieQueueSpawner : EnemySpawner
                 continue;
             }
 
-            if (endRushMode && unit is UnitZombie zombie)
+            if (endRushMode)
             {
-                zombie.setEndRushMode();
+                unit.setEndRushMode();
             }
 
             placed.Add(unit);

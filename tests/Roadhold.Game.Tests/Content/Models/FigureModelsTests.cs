@@ -65,6 +65,35 @@ public sealed class FigureModelsTests : IDisposable
     }
 
     [Fact]
+    public void EveryFigureStandsOnTheGround()
+    {
+        var wrong = new List<string>();
+        foreach (var (id, mesh) in AllFigures())
+        {
+            var (min, _) = new FigureProbe(mesh).Bounds();
+            if (min.Y < -0.06f || min.Y > 0.02f)
+            {
+                wrong.Add($"{id} {min.Y:0.00}");
+            }
+        }
+
+        Assert.Empty(wrong);
+    }
+
+    private static IEnumerable<(string Id, ModelMesh Mesh)> AllFigures()
+    {
+        foreach (var row in PlayerUnitTable.Rows)
+        {
+            yield return (row.Id, UnitModels.For(row.Id));
+        }
+
+        foreach (var row in ZombieTable.Rows)
+        {
+            yield return (row.Id, ZombieModels.For(row.Id));
+        }
+    }
+
+    [Fact]
     public void ZombieBuildsTellTheKindsApart()
     {
         var soldier = Size(UnitModels.For("Unit2000InfantryHandgun"));

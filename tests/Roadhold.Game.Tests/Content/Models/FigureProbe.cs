@@ -23,7 +23,7 @@ internal sealed class FigureProbe(ModelMesh mesh, IModelPose? pose = null)
         return Vector3.Transform(local, frames[Index(part)]);
     }
 
-    /// <summary>The box around every part's corners (sizes applied, rotations followed).</summary>
+    /// <summary>The box around every part as drawn (boxes by their corners, round parts by their curves).</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {
         Pose();
@@ -31,18 +31,39 @@ internal sealed class FigureProbe(ModelMesh mesh, IModelPose? pose = null)
         var max = new Vector3(float.MinValue);
         for (var i = 0; i < mesh.Parts.Count; i++)
         {
-            var half = mesh.Parts[i].Size * 0.5f;
-            for (var c = 0; c < 8; c++)
+            var part = mesh.Parts[i];
+            var m = frames[i];
+            var x = new Vector3(m.M11, m.M12, m.M13);
+            var y = new Vector3(m.M21, m.M22, m.M23);
+            var z = new Vector3(m.M31, m.M32, m.M33);
+            var h = part.Size * 0.5f;
+            Vector3 reach;
+            switch (part.Shape)
             {
-                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
-                var p = Vector3.Transform(corner, frames[i]);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
+                case PrimitiveShape.Sphere:
+                    reach = Root((x * h.X) * (x * h.X) + (y * h.Y) * (y * h.Y) + (z * h.Z) * (z * h.Z));
+                    break;
+                case PrimitiveShape.Capsule:
+                {
+                    var r = (h.X + h.Z) * 0.5f;
+                    var straight = MathF.Max(h.Y - r, 0f);
+                    reach = Vector3.Abs(y * straight) + new Vector3(r);
+                    break;
+                }
+
+                default:
+                    reach = Vector3.Abs(x * h.X) + Vector3.Abs(y * h.Y) + Vector3.Abs(z * h.Z);
+                    break;
             }
+
+            min = Vector3.Min(min, m.Translation - reach);
+            max = Vector3.Max(max, m.Translation + reach);
         }
 
         return (min, max);
     }
+
+    private static Vector3 Root(Vector3 v) => new(MathF.Sqrt(v.X), MathF.Sqrt(v.Y), MathF.Sqrt(v.Z));
 
     private int Index(string part)
     {

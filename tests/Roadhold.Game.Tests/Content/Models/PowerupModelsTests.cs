@@ -100,4 +100,34 @@ public sealed class PowerupModelsTests : IDisposable
         world.Step(0.1f);
         Assert.True(Vector3.Distance(rim, probe.Point(PartNames.Aura, new Vector3(1, 0, 0))) > 0.05f);
     }
+
+    [Fact]
+    public void AnAuraEffectObjectShowsItsModelAndPlaysItsParticlesWhenShown()
+    {
+        var world = new World(1);
+        world.Scenes.Register("Main", _ => { });
+        world.Scenes.ActiveScene = world.Scenes.Load("Main");
+        var unit = world.CreateObject("Unit");
+        var effect = world.CreateObject("Shield", unit.Transform);
+        effect.SetActive(false);
+        AuraModels.attachTo(effect, shield: true);
+        var sparks = effect.GetComponentInChildren<ParticleEffect>(includeInactive: true)!;
+        world.Step(0.02f);
+        Assert.Same(AuraModels.Shield, effect.GetComponent<Model>()!.Mesh);
+        Assert.False(sparks.IsPlaying);
+
+        effect.SetActive(true);
+        world.Step(0.02f);
+        Assert.True(sparks.IsPlaying);
+
+        var flash = ParticlePresets.AddAt(unit, "Muzzle", new Vector3(0.3f, 1.3f, 0.9f), ParticlePresets.MuzzleFlash);
+        Assert.Equal(new Vector3(0.3f, 1.3f, 0.9f), flash.Transform.LocalPosition);
+        Assert.Same(unit.Transform, flash.Transform.Parent);
+        Assert.True(flash.Spread > 0 && !flash.Loop);
+
+        // On a template, before it is in any scene, the effect comes along when the template is made.
+        var template = new SceneObject("Template");
+        AuraModels.attachTo(template, shield: false);
+        Assert.NotNull(template.GetComponentInChildren<ParticleEffect>(includeInactive: true));
+    }
 }

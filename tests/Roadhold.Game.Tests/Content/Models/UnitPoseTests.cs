@@ -26,16 +26,21 @@ public sealed class UnitPoseTests
     {
         var (pose, probe, mesh) = Posed(zombie ? ZombieModels.Figure(id) : UnitModels.Figure(id));
         pose.state = PoseStates.Run;
-        pose.time = 0.25f;
-        var leftAhead = Foot(probe, mesh, PartNames.LegL).Z - Foot(probe, mesh, PartNames.LegR).Z;
-        pose.time = 0.75f;
-        var rightAhead = Foot(probe, mesh, PartNames.LegR).Z - Foot(probe, mesh, PartNames.LegL).Z;
-        pose.time = 1.25f;
-        var wrapped = Foot(probe, mesh, PartNames.LegL).Z - Foot(probe, mesh, PartNames.LegR).Z;
+        (Vector3 L, Vector3 R) Feet(float t)
+        {
+            pose.time = t;
+            return (Foot(probe, mesh, PartNames.LegL), Foot(probe, mesh, PartNames.LegR));
+        }
 
-        Assert.True(MathF.Abs(leftAhead) > 0.15f && MathF.Abs(rightAhead) > 0.15f, $"the feet stay together ({leftAhead:0.00}, {rightAhead:0.00})");
-        Assert.Equal(MathF.Sign(leftAhead), MathF.Sign(rightAhead));
-        Assert.Equal(leftAhead, wrapped, 0.001f);
+        var a = Feet(0.25f);
+        var b = Feet(0.75f);
+        var wrapped = Feet(1.25f);
+        var left = a.L - b.L;
+        var right = a.R - b.R;
+
+        Assert.True(left.Length() > 0.12f && right.Length() > 0.12f, $"the feet barely move ({left.Length():0.00}, {right.Length():0.00})");
+        Assert.True(Vector3.Dot(left, right) < 0, "the legs swing together, not against each other");
+        Assert.True(Vector3.Distance(a.L, wrapped.L) < 0.001f, "the cycle does not wrap");
     }
 
     [Fact]
@@ -107,6 +112,10 @@ public sealed class UnitPoseTests
     {
         var (pose, probe, _) = Posed(ZombieModels.Figure("Zombie7100HulkSingleCharge"));
         string[] states = [PoseStates.Idle, PoseStates.Walk, PoseStates.Charge, PoseStates.Attack, PoseStates.Break, PoseStates.Die, PoseStates.WinHappy, PoseStates.Jump];
+        var rotors = new SceneObject("Helicopter").AddComponent<HelicopterPose>();
+        rotors.spinning = true;
+        var heli = new FigureProbe(HelicopterModel.Mesh, rotors);
+        var aura = new FigureProbe(AuraModels.Shield, new SceneObject("Shield").AddComponent<AuraPose>());
         void Frames(int n)
         {
             for (var i = 0; i < n; i++)
@@ -114,6 +123,9 @@ public sealed class UnitPoseTests
                 pose.state = states[i % states.Length];
                 pose.time = i * 0.013f;
                 probe.Pose();
+                rotors.advance(0.016f);
+                heli.Pose();
+                aura.Pose();
             }
         }
 
