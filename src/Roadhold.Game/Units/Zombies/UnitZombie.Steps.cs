@@ -9,74 +9,22 @@ public abstract partial class UnitZombie
 {
     public override void updateMoveRotateTo()
     {
-        if (!hasTarget(out var current) || tookNewerTarget(current))
+        if (!walkStep(currentAttackRange, idleOnFixedPoint: false))
         {
-            return;
+            steer(currentAttackRange);
         }
-
-        if (!current.isAlive())
-        {
-            var t = lookForTarget(true);
-            if (t == null || (t.sequence == current.sequence && t.unitCategory != UnitCategory.Vehicle))
-            {
-                switchStatus(UnitStatus.Idle);
-                return;
-            }
-
-            // The dead target is not released.
-            target = t;
-            t.targeted(this);
-            switchStatus(UnitStatus.MoveRotateTo);
-            return;
-        }
-
-        navDestination = aimPoint(current);
-        if (float.IsNegativeInfinity(navDestination.X))
-        {
-            // Every slot is held: wait in Idle and ask again after the next search.
-            switchStatus(UnitStatus.Idle);
-            return;
-        }
-
-        if (MathUtil.flatDistance(Transform.Position, navDestination) <= currentAttackRange)
-        {
-            switchStatus(UnitStatus.Attack);
-            return;
-        }
-
-        steer(currentAttackRange);
     }
 
     public override void updateAttack()
     {
-        if (!hasTarget(out var current) || tookNewerTarget(current))
+        if (!hasTarget(out var current) || tookNewerTarget(current) || (!current.isAlive() && retargetFromDead(current, ".....zombie to idle 1 from attack")))
         {
             return;
         }
 
-        UnitBase? t;
-        if (!current.isAlive())
-        {
-            t = lookForTarget(true);
-            if (t == null)
-            {
-                Log.Trace($".....zombie to idle 1 from attack");
-                switchStatus(UnitStatus.Idle);
-                return;
-            }
-
-            if (t.sequence != current.sequence || t.unitCategory == UnitCategory.Vehicle)
-            {
-                target = t;
-                t.targeted(this);
-                switchStatus(UnitStatus.MoveRotateTo);
-                return;
-            }
-        }
-
         if (MathUtil.flatDistance(Transform.Position, aimPoint(current)) > currentAttackRange)
         {
-            t = lookForTarget(true);
+            var t = lookForTarget(true);
             if (t == null)
             {
                 switchStatus(UnitStatus.Idle);
@@ -95,6 +43,76 @@ public abstract partial class UnitZombie
             attackTime = now;
             attack();
         }
+    }
+
+    /// <summary>
+    /// The walk up to its re-path: a newer target, a dead target replaced or given up, the point of the target
+    /// (Idle when a fixed target has no free slot), Attack within <paramref name="range"/>. True when the step
+    /// ended here; else <see cref="UnitBase.navDestination"/> holds the point to steer to.
+    /// </summary>
+    protected bool walkStep(float range, bool idleOnFixedPoint)
+    {
+        if (!hasTarget(out var current) || tookNewerTarget(current))
+        {
+            return true;
+        }
+
+        if (!current.isAlive())
+        {
+            var t = lookForTarget(true);
+            if (t == null || (idleOnFixedPoint && t.unitCategory == UnitCategory.FixedPoint) || (t.sequence == current.sequence && t.unitCategory != UnitCategory.Vehicle))
+            {
+                switchStatus(UnitStatus.Idle);
+                return true;
+            }
+
+            // The dead target is not released.
+            target = t;
+            t.targeted(this);
+            switchStatus(UnitStatus.MoveRotateTo);
+            return true;
+        }
+
+        navDestination = aimPoint(current);
+        if (float.IsNegativeInfinity(navDestination.X))
+        {
+            // Every slot is held: wait in Idle and ask again after the next search.
+            switchStatus(UnitStatus.Idle);
+            return true;
+        }
+
+        if (MathUtil.flatDistance(Transform.Position, navDestination) <= range)
+        {
+            switchStatus(UnitStatus.Attack);
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The target died: a forced search that finds nothing logs <paramref name="idleLog"/> and stands Idle; another
+    /// unit, or a vehicle, is walked to. True when the step ended here; false when the search gave the same unit back.
+    /// </summary>
+    protected bool retargetFromDead(UnitBase current, string idleLog)
+    {
+        var t = lookForTarget(true);
+        if (t == null)
+        {
+            Log.Trace($"{idleLog}");
+            switchStatus(UnitStatus.Idle);
+            return true;
+        }
+
+        if (t.sequence != current.sequence || t.unitCategory == UnitCategory.Vehicle)
+        {
+            target = t;
+            t.targeted(this);
+            switchStatus(UnitStatus.MoveRotateTo);
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>Stands until the break is over, then goes for the nearest target of that moment.</summary>

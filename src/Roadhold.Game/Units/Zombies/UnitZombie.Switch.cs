@@ -22,7 +22,7 @@ public abstract partial class UnitZombie
                 animate(UnitAnimator.Parameter_Idle);
                 break;
             case UnitStatus.MoveRotateTo:
-                animate(UnitAnimator.Parameter_Move, getMoveAnimationParameter());
+                animateWithSub(UnitAnimator.Parameter_Move, getMoveAnimationParameter());
                 takePositionTarget();
                 break;
             case UnitStatus.Attack:
@@ -38,7 +38,7 @@ public abstract partial class UnitZombie
                 break;
             case UnitStatus.TakeExplode:
                 statusAfterHit = UnitStatus.TakeExplode;
-                animate(UnitAnimator.Parameter_TakeExplode, UnitAnimator.Parameter_TakeExplode_Backward);
+                animateWithSub(UnitAnimator.Parameter_TakeExplode, UnitAnimator.Parameter_TakeExplode_Backward);
                 break;
             case UnitStatus.Break:
                 animate(UnitAnimator.Parameter_Break);
@@ -119,24 +119,6 @@ public abstract partial class UnitZombie
         };
     }
 
-    /// <summary>A fixed target hands out a slot (a look first, then the reservation); any other is approached where it stands.</summary>
-    private void takePositionTarget()
-    {
-        var t = target;
-        if (t == null)
-        {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] moves without a target; no position taken");
-            return;
-        }
-
-        positionTarget = t.getPosition(this, false);
-        if (UnitRules.isVehicleOrFixedPoint(t) && !float.IsNegativeInfinity(positionTarget.X))
-        {
-            positionTarget = t.getPosition(this, true);
-            Log.Trace($"{GetType().Name} [{nameId} {sequence}] position target is {positionTarget:F2}");
-        }
-    }
-
     // Cosmetic: a zombie at a slot beside the vehicle turns to it before it strikes.
     private void faceTarget()
     {
@@ -154,22 +136,15 @@ public abstract partial class UnitZombie
         }
     }
 
-    private void animate(string main, string? sub = null)
+    /// <summary>A main parameter with its sub-parameter.</summary>
+    private void animateWithSub(string main, string sub)
     {
-        var animator = unitAnimator;
-        if (animator == null)
+        if (unitAnimator == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no unit animator for {main}; skipped");
+            animate(main);
             return;
         }
 
-        if (sub == null)
-        {
-            animator.switchStatus(main);
-        }
-        else
-        {
-            animator.switchStatus(main, sub);
-        }
+        unitAnimator.switchStatus(main, sub);
     }
 }

@@ -118,43 +118,11 @@ public abstract partial class UnitZombie : UnitTeamEnemy
     /// <summary>Called by the blast animation when it ends.</summary>
     public void eventTakeExplodeAnimationFinished() => switchStatus(statusAfterHit);
 
-    protected sealed override void Update()
+    /// <summary>The common steps, then those of the statuses only zombies use. The frame's life and wait tests stay the common ones.</summary>
+    protected sealed override void updateStatus()
     {
-        if (life <= 0 && status != UnitStatus.Dead)
-        {
-            switchStatus(UnitStatus.Dead);
-        }
-
-        if (GameManager.gameStatus is GameStatus.FailWait or GameStatus.WinWait)
-        {
-            if (status != UnitStatus.Idle && status != UnitStatus.Dead)
-            {
-                switchStatus(UnitStatus.Idle);
-            }
-
-            return;
-        }
-
         switch (status)
         {
-            case UnitStatus.Init:
-                updateInit();
-                break;
-            case UnitStatus.Idle:
-                updateIdle();
-                break;
-            case UnitStatus.MoveRotateTo:
-                updateMoveRotateTo();
-                break;
-            case UnitStatus.FallBack:
-                updateFallBack();
-                break;
-            case UnitStatus.Attack:
-                updateAttack();
-                break;
-            case UnitStatus.Dead:
-                updateDead();
-                break;
             case UnitStatus.TakeDamage:
                 updateTakeDamage();
                 break;
@@ -170,6 +138,31 @@ public abstract partial class UnitZombie : UnitTeamEnemy
             case UnitStatus.Charge:
                 updateCharge();
                 break;
+            default:
+                base.updateStatus();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Still walking after <see cref="moveDuration"/> of game clock: lets go of the target (a vehicle slot held
+    /// for it is freed) and switches to <paramref name="next"/>.
+    /// </summary>
+    protected void endWalkAfterDuration(UnitStatus next)
+    {
+        if (status == UnitStatus.MoveRotateTo && moveDuration < GameManager.gameRunnigTime - moveStartTime)
+        {
+            target?.unTargeted(this);
+            switchStatus(next);
+        }
+    }
+
+    /// <summary>Re-entering the walk from another status restarts its clock; a retarget within it does not.</summary>
+    protected void stampMoveStart(UnitStatus newStatus)
+    {
+        if (newStatus == UnitStatus.MoveRotateTo && status != UnitStatus.MoveRotateTo)
+        {
+            moveStartTime = GameManager.gameRunnigTime;
         }
     }
 

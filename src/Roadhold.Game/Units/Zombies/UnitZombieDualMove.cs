@@ -10,47 +10,15 @@ public class UnitZombieDualMove : UnitZombie
 
     public override void switchStatus(UnitStatus newStatus)
     {
-        if (newStatus == UnitStatus.MoveRotateTo && status != UnitStatus.MoveRotateTo)
-        {
-            moveStartTime = GameManager.gameRunnigTime;
-        }
-
+        stampMoveStart(newStatus);
         base.switchStatus(newStatus);
     }
 
     /// <summary>The walk with a gait change; it uses the plain attack range.</summary>
     public override void updateMoveRotateTo()
     {
-        if (!hasTarget(out var current) || tookNewerTarget(current))
+        if (walkStep(attackRange, idleOnFixedPoint: true))
         {
-            return;
-        }
-
-        if (!current.isAlive())
-        {
-            var t = lookForTarget(true);
-            if (t == null || t.unitCategory == UnitCategory.FixedPoint || (t.sequence == current.sequence && t.unitCategory != UnitCategory.Vehicle))
-            {
-                switchStatus(UnitStatus.Idle);
-                return;
-            }
-
-            target = t;
-            t.targeted(this);
-            switchStatus(UnitStatus.MoveRotateTo);
-            return;
-        }
-
-        navDestination = aimPoint(current);
-        if (float.IsNegativeInfinity(navDestination.X))
-        {
-            switchStatus(UnitStatus.Idle);
-            return;
-        }
-
-        if (MathUtil.flatDistance(Transform.Position, navDestination) <= attackRange)
-        {
-            switchStatus(UnitStatus.Attack);
             return;
         }
 

@@ -11,23 +11,14 @@ public class UnitZombieSingleCharge : UnitZombie
 
     public override void switchStatus(UnitStatus newStatus)
     {
-        if (newStatus == UnitStatus.MoveRotateTo && status != UnitStatus.MoveRotateTo)
-        {
-            moveStartTime = GameManager.gameRunnigTime;
-        }
-
+        stampMoveStart(newStatus);
         base.switchStatus(newStatus);
     }
 
     public override void updateMoveRotateTo()
     {
         base.updateMoveRotateTo();
-        if (status == UnitStatus.MoveRotateTo && moveDuration < GameManager.gameRunnigTime - moveStartTime)
-        {
-            // Lets go of a vehicle slot: the charge runs on to the point, not to the slot.
-            target?.unTargeted(this);
-            switchStatus(UnitStatus.Charge);
-        }
+        endWalkAfterDuration(UnitStatus.Charge);
     }
 
     public override void updateCharge()
@@ -37,29 +28,14 @@ public class UnitZombieSingleCharge : UnitZombie
             return;
         }
 
-        UnitBase? t;
-        if (!current.isAlive())
+        if (!current.isAlive() && retargetFromDead(current, "..... to idle 1 from charge"))
         {
-            t = lookForTarget(true);
-            if (t == null)
-            {
-                Log.Trace($"..... to idle 1 from charge");
-                switchStatus(UnitStatus.Idle);
-                return;
-            }
-
-            if (t.sequence != current.sequence || t.unitCategory == UnitCategory.Vehicle)
-            {
-                target = t;
-                t.targeted(this);
-                switchStatus(UnitStatus.MoveRotateTo);
-                return;
-            }
+            return;
         }
 
         if (MathUtil.flatDistance(Transform.Position, navDestination) <= chargeArrival)
         {
-            t = lookForTarget(true);
+            var t = lookForTarget(true);
             if (t == null || t.unitCategory == UnitCategory.FixedPoint || (t.sequence == current.sequence && t.unitCategory != UnitCategory.Vehicle))
             {
                 Log.Trace($"..... to idle 1 from charge 2");

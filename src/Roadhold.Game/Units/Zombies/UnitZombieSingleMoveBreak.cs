@@ -12,21 +12,13 @@ public class UnitZombieSingleMoveBreak : UnitZombie
             breakStartTime = GameManager.gameRunnigTime;
         }
 
-        if (newStatus == UnitStatus.MoveRotateTo && status != UnitStatus.MoveRotateTo)
-        {
-            moveStartTime = GameManager.gameRunnigTime;
-        }
-
+        stampMoveStart(newStatus);
         base.switchStatus(newStatus);
     }
 
     public override void updateMoveRotateTo()
     {
         base.updateMoveRotateTo();
-        if (status == UnitStatus.MoveRotateTo && moveDuration < GameManager.gameRunnigTime - moveStartTime)
-        {
-            target?.unTargeted(this);
-            switchStatus(UnitStatus.Break);
-        }
+        endWalkAfterDuration(UnitStatus.Break);
     }
 }
