@@ -33,6 +33,8 @@ public static class CommandLine
           --wave W           the wave that --scene is laid out for (default 0; needs --scene)
           --render-check     load the renderer's check scene (developer);
                              --render-check=units, =zombies, =effects or =battle: a model lineup
+          --menu-panel NAME  press the menu button NAME at start (Setting, Exit,
+                             Achievement, game-go ...; developer)
           --help             show this text
         """;
 
@@ -116,6 +118,9 @@ public static class CommandLine
                     break;
                 case "--scene":
                     o.Scene = LevelScene(NonEmpty(arg, Value(), ref error), ref error);
+                    break;
+                case "--menu-panel":
+                    o.MenuPanel = NonEmpty(arg, Value(), ref error);
                     break;
                 case "--wave":
                     o.Wave = Int(arg, Value(), 0, ref error);

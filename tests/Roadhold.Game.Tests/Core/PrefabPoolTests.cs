@@ -31,7 +31,7 @@ public sealed class PrefabPoolTests : IDisposable
         var grenade = world.Templates.Register(Grenade, () =>
         {
             var o = new SceneObject(Grenade);
-            o.AddComponent<Throwable>().nameId = Grenade;
+            o.AddComponent<Bow>().nameId = Grenade;
             return o;
         });
         var car = world.Templates.Register(Car, () => Unit<UnitVehicle>(Car, UnitCategory.Vehicle));

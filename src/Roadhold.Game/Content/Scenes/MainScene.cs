@@ -16,5 +16,6 @@ public static class MainScene
         MainSceneSettings.Build(scene);
         MainSceneCore.Build(scene);
         MainSceneEffects.Build(scene);
+        MainSceneMenu.Build(scene);
     }
 }

@@ -16,6 +16,8 @@ public static class MainSceneCore
         config.Tag = Constants.Tag_Config;
         var prefabs = config.AddComponent<PrefabConfig>();
         prefabs.vehiclePrefabs = GameTemplates.VehicleRecords();
+        prefabs.unitPrefabs = PlayerUnitTemplates.Records();
+        prefabs.throwablePrefabs = ProjectileTemplates.Records();
         prefabs.enemyPrefabs = ZombieTemplates.Records();
         config.AddComponent<TemplateLinks>();
 
@@ -40,7 +42,9 @@ public static class MainSceneCore
 
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;
+        scene.CreateObject("Helicopter", powerup.Transform).AddComponent<PowerupControllerHelicopter>();
         scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
+        scene.CreateObject("Shield", powerup.Transform).AddComponent<PowerupControllerShield>();
 
         // Zombies bleed wherever they fight, so the blood pool comes with the core objects.
         var blood = scene.CreateObject("BloodEffectPool");

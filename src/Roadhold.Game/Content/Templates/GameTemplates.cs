@@ -11,6 +11,8 @@ public static class GameTemplates
     {
         VehicleTemplates.Register(world);
         FrontTemplates.Register(world);
+        PlayerUnitTemplates.Register(world);
+        ProjectileTemplates.Register(world);
         ZombieTemplates.Register(world);
         EffectTemplates.Register(world);
     }
