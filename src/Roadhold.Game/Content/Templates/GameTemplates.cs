@@ -13,6 +13,8 @@ public static class GameTemplates
         FrontTemplates.Register(world);
         PlayerUnitTemplates.Register(world);
         ProjectileTemplates.Register(world);
+        ZombieTemplates.Register(world);
+        EffectTemplates.Register(world);
         PowerupTemplates.Register(world);
     }
 
