@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Tests.Units;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Tests.Waves.Powerups;
@@ -50,7 +51,7 @@ internal sealed class PowerupWorld
 
     public TestSoldier Player(float z, Scene? scene = null) => Stand<TestSoldier>(Units.Players, z, UnitCategory.Melee, scene);
 
-    public UnitZombie Zombie(float z, float life = 100) => Stand<UnitZombie>(Units.Enemies, z, UnitCategory.Zombie, null, life);
+    public UnitZombie Zombie(float z, float life = 100) => Stand<UnitZombieSingleMove>(Units.Enemies, z, UnitCategory.Zombie, null, life);
 
     public void Step(int frames = 1)
     {
