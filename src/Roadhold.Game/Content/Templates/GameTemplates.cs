@@ -15,6 +15,7 @@ public static class GameTemplates
         ProjectileTemplates.Register(world);
         ZombieTemplates.Register(world);
         EffectTemplates.Register(world);
+        PowerupTemplates.Register(world);
     }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>
