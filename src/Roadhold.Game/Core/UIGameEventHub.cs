@@ -36,6 +36,8 @@ public class UIGameEventHub : Component
     private ZombieSpawner? zombieSpawner;
     private ZombieEndRushSpawner? zombieEndRushSpawner;
     private ZombieTutorialSpawner? zombieTutorialSpawner;
+    private EffectManager? effectManager;
+    private BloodEffectPool? bloodEffectPool;
     private SoundUI? soundUI;
     private SoundGame? soundGame;
 
@@ -71,6 +73,8 @@ public class UIGameEventHub : Component
         zombieSpawner = RequirePeer<ZombieSpawner>(Constants.Tag_Spawner);
         zombieEndRushSpawner = RequirePeer<ZombieEndRushSpawner>(Constants.Tag_Spawner);
         zombieTutorialSpawner = RequirePeer<ZombieTutorialSpawner>(Constants.Tag_Spawner);
+        effectManager = RequirePeer<EffectManager>(Constants.Tag_EffectManager);
+        bloodEffectPool = RequirePeer<BloodEffectPool>(Constants.Tag_BloodEffectPool);
         soundUI = RequirePeer<SoundUI>(Constants.Tag_Sound);
         soundGame = RequirePeer<SoundGame>(Constants.Tag_Sound);
     }
@@ -82,6 +86,7 @@ public class UIGameEventHub : Component
         sceneLoaded += playerUnitManager!.onLevelSceneLoaded;
         sceneLoaded += enemyUnitManager!.onLevelSceneLoaded;
         sceneLoaded += gameManager!.onLevelSceneLoaded;
+        sceneLoaded += helicopter!.onLevelSceneLoaded;
         sceneLoaded += userSetting!.onLevelSceneLoaded;
         sceneLoaded += tapSpawner!.onLevelSceneLoaded;
         sceneLoaded += zombieSpawner!.onLevelSceneLoaded;
@@ -98,5 +103,6 @@ public class UIGameEventHub : Component
         levelReady += playerUnitManager!.onLevelReady;
         levelReady += enemyUnitManager!.onLevelReady;
         levelReady += gameManager!.onLevelReady;
+        levelReady += effectManager!.onLevelReady;
     }
 }

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Projectiles;
 using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Core;
@@ -20,11 +21,20 @@ public class UnitSoundEventHub : Component
         Log.Trace($"Attack sound player added for unit [{unit.nameId} {unit.sequence}]");
     }
 
+    public void hookThrowableBlastSound(Throwable throwable)
+    {
+        throwable.eventBlastSound += soundGame!.onThrowableBlastSound;
+        Log.Trace($"Blast sound player added for throwable [{throwable.nameId}]");
+    }
+
     protected override void Start()
     {
         prefabPool = RequirePeer<PrefabPool>(Constants.Tag_Pool);
         soundGame = RequirePeer<SoundGame>(Constants.Tag_Sound);
         helicopter = RequirePeerInChildren<PowerupControllerHelicopter>(Constants.Tag_Powerup, includeInactive: true);
         prefabPool.eventUnitInitToPool += hookUnitAttackSound;
+        prefabPool.eventThrowableInitToPool += hookThrowableBlastSound;
+        helicopter.eventHelicopterStart += soundGame.onHelicopterStart;
+        helicopter.eventHelicopterEnd += soundGame.onHelicopterEnd;
     }
 }

@@ -91,7 +91,7 @@ public sealed class SoundTests
         using var g = new GameWorld(stored: p => p.SetFloat("SoundFXVolume", 0.8f));
         g.Go();
         var camera = g.World.FindWithTag(Constants.Tag_LevelCamera)!.Transform.GetChild(0);
-        var unit = g.World.CreateObject("Shambler").AddComponent<UnitZombie>();
+        var unit = g.World.CreateObject("Shambler").AddComponent<UnitZombieDualMelee>();
         unit.nameId = "Zombie6000Hand";
         unit.Transform.Position = camera.Position + new Vector3(distance, 0, 0);
         g.Audio.Clear();
@@ -114,7 +114,7 @@ public sealed class SoundTests
     {
         using var g = new GameWorld();
         g.Go();
-        var unit = g.World.CreateObject("Stranger").AddComponent<UnitZombie>();
+        var unit = g.World.CreateObject("Stranger").AddComponent<UnitZombieDualMelee>();
         unit.nameId = "Zombie9999Unknown";
         unit.Transform.Position = g.World.FindWithTag(Constants.Tag_LevelCamera)!.Transform.GetChild(0).Position;
         g.Audio.Clear();
@@ -199,7 +199,7 @@ public sealed class SoundTests
         using var g = new GameWorld();
         g.Go();
         var pool = g.World.FindWithTag(Constants.Tag_Pool)!.GetComponent<PrefabPool>()!;
-        var unit = g.World.CreateObject("Shambler").AddComponent<UnitZombie>();
+        var unit = g.World.CreateObject("Shambler").AddComponent<UnitZombieDualMelee>();
         unit.nameId = "Zombie6000Hand";
         unit.Transform.Position = g.World.FindWithTag(Constants.Tag_LevelCamera)!.Transform.GetChild(0).Position;
         Assert.Null(unit.eventAttackSound);

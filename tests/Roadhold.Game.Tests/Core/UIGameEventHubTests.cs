@@ -3,6 +3,7 @@ using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.Units;
+using Roadhold.Game.Waves.Powerups;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Tests.Core;
@@ -16,6 +17,7 @@ public sealed class UIGameEventHubTests
         (typeof(PlayerUnitManager), "onLevelSceneLoaded"),
         (typeof(EnemyUnitManager), "onLevelSceneLoaded"),
         (typeof(GameManager), "onLevelSceneLoaded"),
+        (typeof(PowerupControllerHelicopter), "onLevelSceneLoaded"),
         (typeof(UserSetting), "onLevelSceneLoaded"),
         (typeof(TapSpawner), "onLevelSceneLoaded"),
         (typeof(ZombieSpawner), "onLevelSceneLoaded"),
@@ -34,7 +36,7 @@ public sealed class UIGameEventHubTests
 
         Assert.Equal(SceneLoadedRows, HubRows(g.Menu.eventLevelSceneLoaded));
         Assert.Equal(
-            [(typeof(PlayerUnitManager), "onLevelReady"), (typeof(EnemyUnitManager), "onLevelReady"), (typeof(GameManager), "onLevelReady")],
+            [(typeof(PlayerUnitManager), "onLevelReady"), (typeof(EnemyUnitManager), "onLevelReady"), (typeof(GameManager), "onLevelReady"), (typeof(EffectManager), "onLevelReady")],
             HubRows(g.Menu.eventLevelReady));
         var game = g.Manager<GameManager>();
         Assert.Equal([(typeof(MainMenuUI), "onGameStart")], HubRows(game.eventGameStart));
