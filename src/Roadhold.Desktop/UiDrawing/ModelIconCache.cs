@@ -167,7 +167,7 @@ public sealed class ModelIconCache : IDisposable
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
-            ModelCollector.AddPart(batches, part.Shape, part.Size, frames[i] * shift, part.Color, casts: false);
+            ModelCollector.AddPart(batches, part.Shape, part.Size, frames[i] * shift, part.Color, casts: false, part.Glow);
         }
 
         return MathF.Max(Vector3.Distance(min, max) * 0.5f, 0.01f);

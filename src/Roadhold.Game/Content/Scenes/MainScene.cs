@@ -15,5 +15,6 @@ public static class MainScene
         GameStatics.reset();
         MainSceneSettings.Build(scene);
         MainSceneCore.Build(scene);
+        MainSceneMenu.Build(scene);
     }
 }

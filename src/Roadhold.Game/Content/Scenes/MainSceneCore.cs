@@ -38,6 +38,8 @@ public static class MainSceneCore
 
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;
+        scene.CreateObject("Helicopter", powerup.Transform).AddComponent<PowerupControllerHelicopter>();
         scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
+        scene.CreateObject("Shield", powerup.Transform).AddComponent<PowerupControllerShield>();
     }
 }
