@@ -16,5 +16,6 @@ public static class MainScene
         MainSceneSettings.Build(scene);
         MainSceneCore.Build(scene);
         MainSceneMenu.Build(scene);
+        MainSceneHud.Build(scene);
     }
 }
