@@ -90,7 +90,7 @@ public static class HudScreen
             BuildDeploySlot(kit, hud.deployDeck, i);
         }
 
-        BuildPowerupDeck(kit, panel);
+        BuildPowerupDeck(kit, panel, root.AddComponent<InGamePowerupUI>());
         hud.endRushWarn = BuildEndRushBanner(kit, panel);
 
         var notice = kit.Element(panel, "Not Enough Energy", 660, 660, 600, 96);
@@ -131,9 +131,11 @@ public static class HudScreen
         AddMasks(kit, slot, item, r.Height);
     }
 
-    private static void BuildPowerupDeck(ScreenKit kit, SceneObject panel)
+    // The buttons' component sits on the in-game panel itself, which has started by the time the game starts.
+    private static void BuildPowerupDeck(ScreenKit kit, SceneObject panel, InGamePowerupUI ui)
     {
         var deck = kit.Element(panel, "Powerup Deck", 0, 0, UILayout.ReferenceWidth, UILayout.ReferenceHeight);
+        ui.powerupDeck = deck;
         for (var i = 0; i < Powerups.Length; i++)
         {
             var (nameId, iconId) = Powerups[i];
@@ -151,6 +153,18 @@ public static class HudScreen
             kit.Look(badge, UILooks.Badge, ScreenKit.Orange, takesPointer: false);
             var count = kit.Label(badge, "0", 0, 0, 70, 66, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
             count.SceneObject.Name = nameId + " Count";
+            switch (nameId)
+            {
+                case "Powerup_Helicopter":
+                    ui.ownHelicopter = count;
+                    break;
+                case "Powerup_Shield":
+                    ui.ownShield = count;
+                    break;
+                default:
+                    ui.ownFury = count;
+                    break;
+            }
         }
     }
 

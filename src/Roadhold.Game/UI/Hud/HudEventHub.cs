@@ -22,6 +22,7 @@ public class HudEventHub : Component
         var follow = RequirePeer<CameraFollowVehicle>(Constants.Tag_MainMenu);
         var hud = RequirePeerInChildren<InGameUI>(Constants.Tag_MainMenu, includeInactive: true);
         var scroll = RequirePeerInChildren<InGameScroll>(Constants.Tag_MainMenu, includeInactive: true);
+        var powerups = RequirePeerInChildren<InGamePowerupUI>(Constants.Tag_MainMenu, includeInactive: true);
         var money = FindPeerInChildren<MoneyUI>(Constants.Tag_MainMenu, includeInactive: true);
         var selector = RequirePeer<MapConfigSelector>(Constants.Tag_Manager);
         var game = RequirePeer<GameManager>(Constants.Tag_Manager);
@@ -55,6 +56,8 @@ public class HudEventHub : Component
         hud.eventLevelReady += hud.onLevelReady;
         hud.eventLevelReady += follow.onLevelReady;
 
+        // The menu's hub adds the menu's answer first.
+        game.eventGameStart += powerups.onGameStart;
         hud.eventLevelSceneUnloaded += menu.onLevelSceneUnloaded;
         if (money != null)
         {

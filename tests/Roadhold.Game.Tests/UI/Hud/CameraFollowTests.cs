@@ -57,6 +57,9 @@ public class CameraFollowTests
         MapConfigSelector.mapConfig = w.World.FindComponents<MapConfig>()[0];
         var vehicle = w.World.FindComponents<UnitVehicle>()[0];
         vehicle.life = 100;
+
+        // Its own drive is not under test: its status is set by hand.
+        vehicle.Enabled = false;
         w.World.FindComponents<PlayerUnitManager>()[0].playerVehicle = vehicle;
         w.World.Step(0.02f);
         return new Fixture

@@ -79,19 +79,17 @@ internal sealed class HudWorld : IDisposable
     public static HudWorld Boot(int wave = 3, string?[]? deck = null, Action<World>? configure = null, bool adsReady = false) =>
         new(wave, deck ?? [UserSetting.Default_user_unit], configure, adsReady);
 
-    /// <summary>"game-go", the level loaded and ready, then the game started as the vehicle's arrival starts it.</summary>
+    /// <summary>"game-go", the level loaded and made ready, then the vehicle's drive-in until it starts the game.</summary>
     public HudWorld Play()
     {
         Menu.onMainClick(MainMenuUI.Button_game_go);
-        for (var i = 0; i < 200 && GameManager.gameStatus != GameStatus.Ready; i++)
+        for (var i = 0; i < 3000 && GameManager.gameStatus != GameStatus.Running; i++)
         {
             World.Step(Frame);
         }
 
-        // The HUD's panel is shown at level ready and starts on the next frame, long before the vehicle has driven in.
-        Assert.Equal(GameStatus.Ready, GameManager.gameStatus);
-        World.Step(Frame);
-        Game.startGame();
+        Assert.Equal(GameStatus.Running, GameManager.gameStatus);
+        Assert.Equal(0f, GameManager.gameRunnigTime);
         return this;
     }
 
