@@ -140,30 +140,23 @@ public class LevelEndUI : Component
         reward?.SetActive(false);
     }
 
-    // On the engine's clock: the game clock stands still once the level has ended.
-    private IEnumerator CountUpRoutine()
-    {
-        var start = Time.TimeSinceStart;
-        var step = new WaitSeconds(countUpStep);
-        while (true)
-        {
-            var elapsed = (float)(Time.TimeSinceStart - start);
-            if (elapsed >= countUpDuration)
-            {
-                break;
-            }
-
-            showAmounts((int)(elapsed / countUpDuration * earnedMoney), (int)(elapsed / countUpDuration * earnedCrystal));
-            yield return step;
-        }
-
-        showAmounts(earnedMoney, earnedCrystal);
-    }
+    private IEnumerator CountUpRoutine() => CountUp(0f, doubled: false);
 
     private IEnumerator CountUpDoubleRoutine()
     {
         yield return new WaitSeconds(doubleWait);
         eventRewardSound?.Invoke();
+        var counting = CountUp(rewardMultiplier - 1f, doubled: true);
+        while (counting.MoveNext())
+        {
+            yield return counting.Current;
+        }
+    }
+
+    // On the engine's clock: the game clock stands still once the level has ended. The shown share runs
+    // from `from` up by one over the duration; the doubled count ends on the float product, as it is written.
+    private IEnumerator CountUp(float from, bool doubled)
+    {
         var start = Time.TimeSinceStart;
         var step = new WaitSeconds(countUpStep);
         while (true)
@@ -174,13 +167,20 @@ public class LevelEndUI : Component
                 break;
             }
 
-            var share = (elapsed / countUpDuration) + rewardMultiplier - 1f;
+            var share = (elapsed / countUpDuration) + from;
             showAmounts((int)(share * earnedMoney), (int)(share * earnedCrystal));
             yield return step;
         }
 
-        setText(moneyText, (rewardMultiplier * earnedMoney).ToString(CultureInfo.InvariantCulture));
-        setText(crystalText, (rewardMultiplier * earnedCrystal).ToString(CultureInfo.InvariantCulture));
+        if (doubled)
+        {
+            setText(moneyText, (rewardMultiplier * earnedMoney).ToString(CultureInfo.InvariantCulture));
+            setText(crystalText, (rewardMultiplier * earnedCrystal).ToString(CultureInfo.InvariantCulture));
+        }
+        else
+        {
+            showAmounts(earnedMoney, earnedCrystal);
+        }
     }
 
     private void showAmounts(int money, int crystal)
