@@ -52,7 +52,9 @@ public class MenuScreenshotTests
     [XvfbFact]
     public void TheAchievementPanelShowsTenRowsWithTheirTexts()
     {
-        var shot = Run(Accepted, "Achievement", 30);
+        // 37 zombies killed: the first row has a reward to claim.
+        var shot = Run(Accepted.Replace("}}}", """},"Achievement_zombieKill_Data":{"int":37}}}""", StringComparison.Ordinal), "Achievement", 30);
+        Assert.True(Share(shot, 1370, 170 + 12, 180, 50, Green) > 0.5, "the first row shows no claim button");
 
         for (var i = 0; i < 10; i++)
         {

@@ -24,7 +24,7 @@ public sealed class PrefabPoolTests : IDisposable
         var soldier = world.Templates.Register(Soldier, () => Unit<TestSoldier>(Soldier, UnitCategory.Melee, withAgent: true));
         var walker = world.Templates.Register(Walker, () =>
         {
-            var o = Unit<UnitZombie>(Walker, UnitCategory.Zombie);
+            var o = Unit<UnitZombieSingleMove>(Walker, UnitCategory.Zombie);
             o.GetComponent<UnitZombie>()!.energyCost = 7.5f;
             return o;
         });

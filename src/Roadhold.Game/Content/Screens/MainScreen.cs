@@ -29,7 +29,7 @@ public static class MainScreen
         Color[] colors = [ScreenKit.Orange, ScreenKit.Teal, ScreenKit.Orange, ScreenKit.Teal];
         for (var i = 0; i < captions.Length; i++)
         {
-            kit.TextButton(panel, captions[i], 60 + (i * 300), 900, 280, 120, colors[i], menu, handler, commands[i], icons[i], 40);
+            kit.TextButton(panel, captions[i], 60 + (i * 310), 900, 290, 120, colors[i], menu, handler, commands[i], icons[i], 36);
         }
 
         var achievements = kit.IconButton(panel, "Achievements Button", UIIcons.Trophy, 1766, 160, 110, ScreenKit.Slate, menu, handler, Achievement.Panel_name);

@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
 
@@ -25,8 +26,10 @@ public static class MenuBackdrops
     public static void Build(ScreenKit kit, SceneObject menuObject, MainMenuUI menu)
     {
         menu.mainScene = MainStage(kit, menuObject, menu);
-        menu.vehicleSelectScene = CarouselStage(kit, menuObject, "Vehicle Select Backdrop", new Color(52, 70, 96));
-        menu.unitSelectScene = CarouselStage(kit, menuObject, "Unit Select Backdrop", new Color(60, 84, 64));
+        menu.vehicleSelectScene = CarouselStage(kit, menuObject, "Vehicle Select Backdrop", new Color(52, 70, 96),
+            VehicleModels.For(UserSetting.Default_user_vehicle), 0.55f);
+        menu.unitSelectScene = CarouselStage(kit, menuObject, "Unit Select Backdrop", new Color(60, 84, 64),
+            UnitModels.For(UserSetting.Default_user_unit), 1f);
         menu.vehicleParent = VehicleDisplays(kit, menuObject);
     }
 
@@ -35,8 +38,8 @@ public static class MenuBackdrops
         var stage = kit.Create(parent, "Main Backdrop");
         Lights(kit, stage, 0.95f);
         var camera = kit.Create(stage, "Menu Camera");
-        camera.Transform.Position = new Vector3(7.2f, 3.1f, -6.6f);
-        camera.Transform.LookAt(new Vector3(0.4f, 0.9f, 0.4f));
+        camera.Transform.Position = new Vector3(6.2f, 2.7f, -5.6f);
+        camera.Transform.LookAt(new Vector3(0.2f, 0.9f, 0.9f));
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 42f;
         cam.FarClip = 300f;
@@ -51,11 +54,11 @@ public static class MenuBackdrops
         }
 
         Prop(kit, stage, "Ground", ground, Vector3.Zero, 0f);
-        Prop(kit, stage, "Barrier", PropMeshes.Get(PropKind.Barrier, new Color(214, 84, 52)), new Vector3(-3.2f, 0, 5.5f), 15f);
-        Prop(kit, stage, "Sandbags", PropMeshes.Get(PropKind.Sandbags, new Color(170, 150, 104)), new Vector3(3.6f, 0, 4.2f), -20f);
-        Prop(kit, stage, "Lamp", PropMeshes.Get(PropKind.LampPost, new Color(90, 96, 104)), new Vector3(-5.8f, 0, 1.5f), 0f);
+        Prop(kit, stage, "Barrier", PropMeshes.Get(PropKind.Barrier, new Color(214, 84, 52)), new Vector3(-2.6f, 0, 6.5f), 15f);
+        Prop(kit, stage, "Sandbags", PropMeshes.Get(PropKind.Sandbags, new Color(170, 150, 104)), new Vector3(5.2f, 0, 8.5f), -20f);
+        Prop(kit, stage, "Lamp", PropMeshes.Get(PropKind.LampPost, new Color(90, 96, 104)), new Vector3(5.4f, 0, 4.2f), 180f);
         Prop(kit, stage, "Wreck", PropMeshes.Get(PropKind.CarWreck, new Color(120, 70, 52)), new Vector3(-8f, 0, 12f), 40f);
-        Prop(kit, stage, "Crates", PropMeshes.Get(PropKind.Crate, new Color(150, 112, 64)), new Vector3(4.6f, 0, -1.8f), 10f);
+        Prop(kit, stage, "Crates", PropMeshes.Get(PropKind.Crate, new Color(150, 112, 64)), new Vector3(-4.6f, 0, 7.5f), 10f);
         for (var i = 0; i < 6; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
@@ -69,18 +72,24 @@ public static class MenuBackdrops
         return stage;
     }
 
-    private static SceneObject CarouselStage(ScreenKit kit, SceneObject parent, string name, Color floor)
+    // A turntable with the kind shown first standing on it, above the shop panel.
+    private static SceneObject CarouselStage(ScreenKit kit, SceneObject parent, string name, Color floor, ModelMesh shown, float scale)
     {
         var stage = kit.Create(parent, name);
         stage.SetActive(false);
         Lights(kit, stage, 0.9f);
         var camera = kit.Create(stage, "Camera");
-        camera.Transform.Position = new Vector3(0, 3f, -9f);
-        camera.Transform.LookAt(new Vector3(0, 1f, 0));
+        camera.Transform.Position = new Vector3(0, 2.4f, -7.5f);
+        camera.Transform.LookAt(new Vector3(0, -0.6f, 0));
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 45f;
         cam.BackgroundColor = Sky;
-        Prop(kit, stage, "Floor", new ModelMesh().Cylinder(new Vector3(0, -0.1f, 0), new Vector3(7, 0.2f, 7), floor), Vector3.Zero, 0f);
+        Prop(kit, stage, "Floor", new ModelMesh().Cylinder(new Vector3(0, -0.1f, 0), new Vector3(4, 0.2f, 4), floor), new Vector3(0, 0, 0), 0f);
+        var item = kit.Create(stage, "Shown Kind");
+        item.Transform.Position = new Vector3(0, 0.05f, 0);
+        item.Transform.EulerAngles = new Vector3(0, 200f, 0);
+        item.Transform.LocalScale = new Vector3(scale);
+        item.AddComponent<Model>().Mesh = shown;
         return stage;
     }
 

@@ -105,11 +105,11 @@ public sealed class ScreenKit(Scene scene)
         if (iconId.Length > 0)
         {
             var size = h * 0.6f;
-            Icon(obj, iconId, h * 0.3f, (h - size) * 0.5f, size);
-            textLeft = h * 0.6f;
+            Icon(obj, iconId, h * 0.25f, (h - size) * 0.5f, size);
+            textLeft = (h * 0.25f) + size;
         }
 
-        Label(obj, caption, textLeft, 0, w - textLeft, h - 6, fontSize, TextAlignment.MiddleCenter);
+        Label(obj, caption, textLeft, 0, w - textLeft - (h * 0.1f), h - 6, fontSize, TextAlignment.MiddleCenter);
         return button;
     }
 
