@@ -29,11 +29,13 @@ public class PlayerKindsBattleTests
 
         var points = MapConfigSelector.mapConfig!.enemySpawnPoints;
         Assert.NotEmpty(points);
+        // The game's own zombie kinds.
+        string[] kinds = ["Zombie6000Hand", "Zombie6100HandFast", "Zombie6300Crawl", "Zombie6600MeleeSingle", "Zombie6010HandWorker"];
         var zombies = new List<UnitBase>();
         for (var i = 0; i < 10; i++)
         {
             var p = points[i % points.Length];
-            zombies.Add(w.Zombie(p.X, p.Z - (i / points.Length)));
+            zombies.Add(w.Zombie(kinds[i % kinds.Length], p.X, p.Z - (i / points.Length)));
         }
 
         var thrown = 0;

@@ -101,7 +101,7 @@ public class ShootingKindTests
         Assert.Same(other, gun.lookForTarget(true));
         w.Run(3);
         Assert.Equal(turned.lifeInit, turned.life);
-        Assert.True(other.life < other.lifeInit);
+        Assert.True(other.life < other.lifeInit, $"turned {turned.status} {turned.target?.nameId} {turned.Transform.Position} other {other.status} {other.Transform.Position} {turned.powerupStatus[PowerupType.Powerup_Mutiny]}");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Roadhold.Game.Tests.Units.Projectiles;
 
 /// <summary>
 /// The main scene's core with the real player unit and projectile templates, a loaded level with a wide
-/// walkable surface, and a fixture zombie with a body collider on the zombie layer.
+/// walkable surface, and a fixture zombie with a body collider on the zombie layer; the game's own zombie templates are there too.
 /// </summary>
 internal sealed class CombatWorld
 {
@@ -67,9 +67,12 @@ internal sealed class CombatWorld
         return unit;
     }
 
-    public UnitZombie Zombie(float x, float z, Action<UnitZombie>? tune = null)
+    public UnitZombie Zombie(float x, float z, Action<UnitZombie>? tune = null) => Zombie(ZombieId, x, z, tune);
+
+    /// <summary>A zombie of any registered template, placed and registered.</summary>
+    public UnitZombie Zombie(string id, float x, float z, Action<UnitZombie>? tune = null)
     {
-        var unit = Pool.from(ZombieId).GetComponent<UnitZombie>()!;
+        var unit = Pool.from(id).GetComponent<UnitZombie>()!;
         tune?.Invoke(unit);
         unit.fromPool(new Vector3(x, 0, z));
         Enemies.onSpawn([unit]);
@@ -123,13 +126,14 @@ internal sealed class CombatWorld
     private static SceneObject BuildZombie()
     {
         var o = new SceneObject(ZombieId);
-        var u = o.AddComponent<UnitZombie>();
+        var u = o.AddComponent<UnitZombieSingleMove>();
         u.nameId = ZombieId;
         u.unitCategory = UnitCategory.Zombie;
         u.unitType = UnitType.Zombie;
         u.lifeInit = 60;
         u.damageInit = 4;
         u.moveSpeed = 1.2f;
+        u.slowSpeed = u.runSpeed = u.fastRunSpeed = 1.2f;
         u.attackRange = 1.2f;
         u.attackInterval = 1;
         u.findTargetInterval = 1;
