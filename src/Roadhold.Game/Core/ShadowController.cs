@@ -49,6 +49,7 @@ public class ShadowController : Component
         inGameUI = RequirePeerInChildren<InGameUI>(Constants.Tag_MainMenu, includeInactive: true);
         onShadowValueSave();
         mainMenuUI.eventLevelSceneLoaded += onLevelSceneLoaded;
+        inGameUI.eventLevelSceneLoaded += onLevelSceneLoaded;
         appSetting.eventShadowValueSave += onShadowValueSave;
     }
 

@@ -10,19 +10,24 @@ using Roadhold.Game.Waves.Spawners;
 namespace Roadhold.Game.Core;
 
 /// <summary>
-/// Connects the screens, the game manager, the managers, the spawners, the sound and the light for the life
-/// of a level. The order in which listeners are added is the order they run in, and it matters: the map
-/// selector chooses the map before anyone reads it, and the game manager stores the wave before the
-/// spawners, the sound and the light read it. Listeners are never removed.
+/// Connects the screens, the game manager, the managers, the spawners, the sound, the effects, the light and
+/// the cameras for the life of a level. The order in which listeners are added is the order they run in, and
+/// it matters: the map selector chooses the map before anyone reads it, and the game manager stores the wave
+/// before the spawners, the sound and the light read it. Listeners are never removed; a peer missing at start
+/// ends the start there, so the rows after it are never added.
 /// </summary>
-public class UIGameEventHub : Component
+public partial class UIGameEventHub : Component
 {
     private MainMenuUI? mainMenuUI;
+    private LevelEndUI? levelEndUI;
+    private CameraFollowVehicle? cameraFollowVehicle;
     private MoneyUI? moneyUI;
     private InGameUI? inGameUI;
+    private InGamePowerupUI? inGamePowerupUI;
     private UnitUI? unitUI;
     private VehicleUI? vehicleUI;
     private PowerupUI? powerupUI;
+    private InGameScroll? inGameScroll;
     private Achievement? achievement;
     private PlayerUnitManager? playerUnitManager;
     private EnemyUnitManager? enemyUnitManager;
@@ -46,20 +51,33 @@ public class UIGameEventHub : Component
         findPeers();
         addLevelSceneLoaded(ref mainMenuUI!.eventLevelSceneLoaded);
         addLevelReady(ref mainMenuUI.eventLevelReady);
+        addLevelSceneLoaded(ref inGameUI!.eventLevelSceneLoaded);
+        addLevelReady(ref inGameUI.eventLevelReady);
         gameManager!.eventGameStart += mainMenuUI.onGameStart;
+        gameManager.eventGameStart += inGamePowerupUI!.onGameStart;
+        addLevelSceneUnloaded();
+        inGameUI.eventDeployUnit += tapSpawner!.onUnitDeploy;
         gameManager.eventGameWin += playerUnitManager!.onGameWin;
+        gameManager.eventGameFail += cameraFollowVehicle!.onGameFail;
+        gameManager.eventLevelFinish += levelEndUI!.onLevelFinish;
+        gameManager.eventLevelFinish += inGameUI.onLevelFinish;
         gameManager.eventLevelFinish += soundGame!.onLevelFinish;
-        achievement!.eventMoneyChange += moneyUI!.onMoneyChange;
+        addShopRows();
+        gameManager.eventEndRushWarn += inGameUI.onEndRushWarn;
     }
 
     private void findPeers()
     {
         mainMenuUI = RequirePeer<MainMenuUI>(Constants.Tag_MainMenu);
+        levelEndUI = RequirePeer<LevelEndUI>(Constants.Tag_MainMenu);
+        cameraFollowVehicle = RequirePeer<CameraFollowVehicle>(Constants.Tag_MainMenu);
         moneyUI = RequirePeerInChildren<MoneyUI>(Constants.Tag_MainMenu, includeInactive: true);
         inGameUI = RequirePeerInChildren<InGameUI>(Constants.Tag_MainMenu, includeInactive: true);
+        inGamePowerupUI = RequirePeerInChildren<InGamePowerupUI>(Constants.Tag_MainMenu, includeInactive: true);
         unitUI = RequirePeerInChildren<UnitUI>(Constants.Tag_MainMenu, includeInactive: true);
         vehicleUI = RequirePeerInChildren<VehicleUI>(Constants.Tag_MainMenu, includeInactive: true);
         powerupUI = RequirePeerInChildren<PowerupUI>(Constants.Tag_MainMenu, includeInactive: true);
+        inGameScroll = RequirePeerInChildren<InGameScroll>(Constants.Tag_MainMenu, includeInactive: true);
         achievement = RequirePeerInChildren<Achievement>(Constants.Tag_MainMenu, includeInactive: true);
         playerUnitManager = RequirePeer<PlayerUnitManager>(Constants.Tag_Manager);
         enemyUnitManager = RequirePeer<EnemyUnitManager>(Constants.Tag_Manager);
@@ -77,32 +95,5 @@ public class UIGameEventHub : Component
         bloodEffectPool = RequirePeer<BloodEffectPool>(Constants.Tag_BloodEffectPool);
         soundUI = RequirePeer<SoundUI>(Constants.Tag_Sound);
         soundGame = RequirePeer<SoundGame>(Constants.Tag_Sound);
-    }
-
-    // The same listeners in the same order for a load from the menu and a reload from the in-game screen.
-    private void addLevelSceneLoaded(ref Action? sceneLoaded)
-    {
-        sceneLoaded += mapConfigSelector!.onLevelSceneLoaded;
-        sceneLoaded += playerUnitManager!.onLevelSceneLoaded;
-        sceneLoaded += enemyUnitManager!.onLevelSceneLoaded;
-        sceneLoaded += gameManager!.onLevelSceneLoaded;
-        sceneLoaded += helicopter!.onLevelSceneLoaded;
-        sceneLoaded += userSetting!.onLevelSceneLoaded;
-        sceneLoaded += tapSpawner!.onLevelSceneLoaded;
-        sceneLoaded += zombieSpawner!.onLevelSceneLoaded;
-        sceneLoaded += zombieEndRushSpawner!.onLevelSceneLoaded;
-        sceneLoaded += zombieTutorialSpawner!.onLevelSceneLoaded;
-        sceneLoaded += energySetting!.onLevelSceneLoaded;
-        sceneLoaded += soundUI!.onLevelSceneLoaded;
-        sceneLoaded += soundGame!.onLevelSceneLoaded;
-        sceneLoaded += lightCycle!.onLevelSceneLoaded;
-    }
-
-    private void addLevelReady(ref Action? levelReady)
-    {
-        levelReady += playerUnitManager!.onLevelReady;
-        levelReady += enemyUnitManager!.onLevelReady;
-        levelReady += gameManager!.onLevelReady;
-        levelReady += effectManager!.onLevelReady;
     }
 }

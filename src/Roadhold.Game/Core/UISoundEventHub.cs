@@ -30,6 +30,7 @@ public class UISoundEventHub : Component
 
         appSettingUI.eventVolumeChange += soundUI.onVolumeChange;
         mainMenuUI.eventButtonClickSound += soundUI.onButtonClickSound;
+        inGameUI.eventButtonClick += soundUI.onButtonClickSound;
         appSettingUI.eventButtonClick += soundUI.onButtonClickSound;
         powerupUI.eventButtonClick += soundUI.onButtonClickSound;
         unitUI.eventButtonClick += soundUI.onButtonClickSound;

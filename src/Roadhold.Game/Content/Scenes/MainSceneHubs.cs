@@ -40,6 +40,7 @@ public static class MainSceneHubs
         hubs.AddComponent<CutsceneEventHub>();
         hubs.AddComponent<UISoundEventHub>();
         hubs.AddComponent<UnitSoundEventHub>();
+        hubs.AddComponent<AdHub>();
     }
 
     public static SceneObject BuildSound(Scene scene)
