@@ -16,10 +16,13 @@ public static class VehicleTemplates
         for (var i = 0; i < VehicleTable.Rows.Length; i++)
         {
             var id = VehicleTable.Rows[i].Id;
-            var life = BaseLife * MathF.Pow(1.5f, i);
+            var life = LifeOf(i);
             world.Templates.Register(id, () => Build(id, life));
         }
     }
+
+    /// <summary>Level-0 life of the vehicle at that place in the catalogue.</summary>
+    public static float LifeOf(int catalogueIndex) => BaseLife * MathF.Pow(1.5f, catalogueIndex);
 
     private static SceneObject Build(string id, float life)
     {
