@@ -28,7 +28,7 @@ public class PoolBenchmark
         var template = world.Templates.Register(Id, static () =>
         {
             var root = new SceneObject(Id);
-            var zombie = root.AddComponent<UnitZombie>();
+            var zombie = root.AddComponent<UnitZombieSingleMove>();
             zombie.nameId = Id;
             zombie.unitCategory = UnitCategory.Zombie;
             root.AddComponent<Model>().Mesh = new ModelMesh().Box(new Vector3(0, 1, 0), Vector3.One, Roadhold.Engine.Rendering.Color.White);

@@ -6,3 +6,4 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Developer switches named so by the game's design", Scope = "member", Target = "~F:Roadhold.Game.UI.DebugUI.DEBUG")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Developer switches named so by the game's design", Scope = "member", Target = "~F:Roadhold.Game.UI.DebugUI.DEBUG_SET_DATA")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "Developer switches named so by the game's design", Scope = "member", Target = "~F:Roadhold.Game.UI.DebugUI.DEBUG_UI")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "Named so by the game's design", Scope = "member", Target = "~F:Roadhold.Game.UI.TestHideUI.UI")]

@@ -18,8 +18,9 @@ public static class ModelLineups
     public const string Units = "units";
     public const string Zombies = "zombies";
     public const string Effects = "effects";
+    public const string Battle = "battle";
 
-    public static bool IsMode(string? mode) => mode is Units or Zombies or Effects;
+    public static bool IsMode(string? mode) => mode is Units or Zombies or Effects or Battle;
 
     public static void Build(Scene scene, string mode)
     {
@@ -30,6 +31,9 @@ public static class ModelLineups
                 break;
             case Zombies:
                 BuildZombies(scene);
+                break;
+            case Battle:
+                BuildBattle(scene);
                 break;
             default:
                 BuildEffects(scene);
@@ -101,6 +105,40 @@ public static class ModelLineups
             var obj = Place(scene, vehicles[i].Id, new Vector3((i - 2.5f) * 4.4f, 0, -5.5f), VehicleModels.For(vehicles[i].Id));
             obj.Transform.Rotation = MathX.FromEuler(0, -35, 0);
         }
+    }
+
+    // A fight as the level camera sees it: from the roadside, the vehicle on the left, zombies coming from the right.
+    private static void BuildBattle(Scene scene)
+    {
+        Stage(scene, new Vector3(17f, 8f, 8f), new Vector3(0, 1.5f, 8f), "A fight seen from the level camera", alongZ: true);
+        Place(scene, "Vehicle", new Vector3(0, 0, -2f), VehicleModels.For("Vehicle4060Pickup"));
+        string[] units = ["Unit1000MeleeAxe", "Unit2200InfantryShotgun", "Unit3200RobotGun", "Unit5100LauncherGrenade", "Unit2400InfantryFlamer", "Unit1300MeleeHammer", "Unit2500InfantrySniper"];
+        for (var i = 0; i < units.Length; i++)
+        {
+            var obj = scene.CreateObject(units[i]);
+            obj.Transform.Position = new Vector3(-2.4f + (i % 4 * 1.5f), 0, 3.5f + (i / 4 * 1.6f) + (i % 2 * 0.5f));
+            UnitModels.Figure(units[i]).attachTo(obj);
+            Animate(obj, i % 3 == 1 ? PoseStates.Run : PoseStates.Attack, i * 0.31f);
+            if (units[i] == "Unit2400InfantryFlamer")
+            {
+                Effect(obj, UnitModels.MuzzleOf(units[i])!.Value, ParticlePresets.Flame, 0f);
+            }
+        }
+
+        string[] zombies = ["Zombie6000Hand", "Zombie6300Crawl", "Zombie6100HandFast", "Zombie7000HulkSingleMove", "Zombie6600MeleeSingle", "Zombie7200TankSingleMove", "Zombie6010HandWorker", "Zombie6500CrawlMelee", "Zombie6800MeleeCharge"];
+        for (var i = 0; i < zombies.Length; i++)
+        {
+            var obj = scene.CreateObject(zombies[i]);
+            obj.Transform.Position = new Vector3(-2.6f + (i % 4 * 1.7f), 0, 9.5f + (i / 4 * 2.2f) + (i % 2 * 0.6f));
+            obj.Transform.Rotation = MathX.FromEuler(0, 180, 0);
+            ZombieModels.Figure(zombies[i]).attachTo(obj);
+            Animate(obj, i < 4 ? PoseStates.Attack : PoseStates.Walk, i * 0.23f);
+        }
+
+        var heli = Place(scene, "Helicopter", new Vector3(-1f, 4.6f, 13f), HelicopterModel.Mesh);
+        var rotors = heli.AddComponent<HelicopterPose>();
+        rotors.spinning = true;
+        rotors.tilt = 8f;
     }
 
     private static void BuildEffects(Scene scene)
@@ -211,7 +249,7 @@ public static class ModelLineups
     }
 
     // Camera, light, a strip of road on grass and a title.
-    private static void Stage(Scene scene, Vector3 eye, Vector3 target, string title)
+    private static void Stage(Scene scene, Vector3 eye, Vector3 target, string title, bool alongZ = false)
     {
         var camera = scene.CreateObject("Lineup Camera");
         camera.Transform.Position = eye;
@@ -228,14 +266,19 @@ public static class ModelLineups
         l.Ambient = 0.42f;
         l.Shadows = LightShadows.Soft;
 
-        Place(scene, "Ground", Vector3.Zero, new ModelMesh().Plane(Vector3.Zero, new Vector2(80, 60), new Color(112, 150, 92))).GetComponent<Model>()!.CastShadows = false;
-        var road = new ModelMesh().Box(new Vector3(0, 0.01f, 0), new Vector3(60, 0.02f, 7f), new Color(72, 74, 80));
-        for (var x = -28f; x <= 28f; x += 3.5f)
+        Place(scene, "Ground", Vector3.Zero, new ModelMesh().Plane(Vector3.Zero, new Vector2(240, 240), new Color(112, 150, 92))).GetComponent<Model>()!.CastShadows = false;
+        var road = new ModelMesh().Box(new Vector3(0, 0.01f, 0), new Vector3(120, 0.02f, 7f), new Color(72, 74, 80));
+        for (var x = -56f; x <= 56f; x += 3.5f)
         {
             road.Box(new Vector3(x, 0.025f, -3.3f), new Vector3(1.4f, 0.02f, 0.14f), new Color(235, 232, 220));
         }
 
-        Place(scene, "Road", new Vector3(0, 0, 1.5f), road).GetComponent<Model>()!.CastShadows = false;
+        var strip = Place(scene, "Road", alongZ ? Vector3.Zero : new Vector3(0, 0, 1.5f), road);
+        strip.GetComponent<Model>()!.CastShadows = false;
+        if (alongZ)
+        {
+            strip.Transform.Rotation = MathX.FromEuler(0, 90, 0);
+        }
 
         var canvas = scene.CreateObject("Lineup Canvas");
         canvas.AddComponent<Canvas>().SortOrder = 10;

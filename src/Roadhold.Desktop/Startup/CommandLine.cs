@@ -32,7 +32,9 @@ public static class CommandLine
           --scene NAME       show a level scene (Level_0 ... Level_14) after the main scene
           --wave W           the wave that --scene is laid out for (default 0; needs --scene)
           --render-check     load the renderer's check scene (developer);
-                             --render-check=units, =zombies or =effects: a model lineup
+                             --render-check=units, =zombies, =effects or =battle: a model lineup
+          --menu-panel NAME  press the menu button NAME at start (Setting, Exit,
+                             Achievement, game-go ...; developer)
           --help             show this text
         """;
 
@@ -90,7 +92,7 @@ public static class CommandLine
                     takesValue = inline != null;
                     if (inline != null && !Checks.ModelLineups.IsMode(inline))
                     {
-                        error = $"--render-check shows units, zombies or effects, not '{inline}'";
+                        error = $"--render-check shows units, zombies, effects or battle, not '{inline}'";
                     }
 
                     break;
@@ -116,6 +118,9 @@ public static class CommandLine
                     break;
                 case "--scene":
                     o.Scene = LevelScene(NonEmpty(arg, Value(), ref error), ref error);
+                    break;
+                case "--menu-panel":
+                    o.MenuPanel = NonEmpty(arg, Value(), ref error);
                     break;
                 case "--wave":
                     o.Wave = Int(arg, Value(), 0, ref error);

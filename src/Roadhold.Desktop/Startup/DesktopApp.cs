@@ -7,8 +7,6 @@ using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Content.Tables;
-using Roadhold.Game.Core;
-using Roadhold.Game.Progress;
 
 namespace Roadhold.Desktop.Startup;
 
@@ -147,27 +145,19 @@ public static class DesktopApp
         if (options.RenderCheck)
         {
             RenderCheckScene.Load(world, options.RenderCheckMode);
+            MenuPreview.SetAside(world);
             return world;
+        }
+
+        if (options.MenuPanel != null)
+        {
+            MenuPreview.Press(world, options.MenuPanel);
         }
 
         return ShowLevel(world, options) ? world : null;
     }
 
-    // Until the main menu exists, a plain start shows the level of the stored wave; --scene shows any
-    // registered level laid out for --wave.
-    private static bool ShowLevel(World world, DesktopOptions options)
-    {
-        if (options.Scene != null)
-        {
-            return LevelPreview.Load(world, options.Scene, options.Wave);
-        }
-
-        var store = world.FindWithTag(Constants.Tag_Setting)?.GetComponent<UserSetting>();
-        if (store != null)
-        {
-            LevelPreview.Load(world, store.getLevelSceneName(), store.getUserCurrentWave());
-        }
-
-        return true;
-    }
+    // A plain start opens on the main menu; --scene shows any registered level laid out for --wave.
+    private static bool ShowLevel(World world, DesktopOptions options) =>
+        options.Scene == null || LevelPreview.Load(world, options.Scene, options.Wave);
 }

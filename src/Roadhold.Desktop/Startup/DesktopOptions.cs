@@ -41,5 +41,8 @@ public sealed class DesktopOptions
     /// <summary>The model lineup the check scene shows instead (units, zombies, effects), or null.</summary>
     public string? RenderCheckMode { get; set; }
 
+    /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
+    public string? MenuPanel { get; set; }
+
     public bool Help { get; set; }
 }

@@ -25,6 +25,7 @@ public static class LevelPreview
         preferences.Save();
         var loader = world.CreateObject("Level Preview").AddComponent<LevelPreviewLoader>();
         loader.sceneName = sceneName;
+        MenuPreview.SetAside(world);
         return true;
     }
 }

@@ -11,5 +11,6 @@ public static class GameStatics
     {
         GameManager.resetStatics();
         MapConfigSelector.resetStatics();
+        Units.Projectiles.Throwable.resetStatics();
     }
 }

@@ -206,6 +206,12 @@ public abstract partial class UnitBase
             return;
         }
 
+        updateStatus();
+    }
+
+    /// <summary>The step of the current status; other statuses do nothing. Zombies add the steps of their own statuses.</summary>
+    protected virtual void updateStatus()
+    {
         switch (status)
         {
             case UnitStatus.Init:

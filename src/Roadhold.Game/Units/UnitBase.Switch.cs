@@ -75,7 +75,7 @@ public abstract partial class UnitBase
     }
 
     /// <summary>The target's point for this unit; a fixed target's free slot is reserved for it.</summary>
-    private void takePositionTarget()
+    protected void takePositionTarget()
     {
         if (target == null)
         {
@@ -91,7 +91,7 @@ public abstract partial class UnitBase
         }
     }
 
-    private void animate(string parameter)
+    protected void animate(string parameter)
     {
         if (unitAnimator == null)
         {

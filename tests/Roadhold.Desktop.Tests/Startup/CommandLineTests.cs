@@ -55,7 +55,7 @@ public class CommandLineTests
     [InlineData("--wave must be at least 0", "--wave", "-1")]
     [InlineData("--scene needs a value", "--scene", "")]
     [InlineData("--trace takes no value", "--trace=yes")]
-    [InlineData("--render-check shows units, zombies or effects, not 'cars'", "--render-check=cars")]
+    [InlineData("--render-check shows units, zombies, effects or battle, not 'cars'", "--render-check=cars")]
     [InlineData("--frames needs a whole number, not '99999999999'", "--frames", "99999999999")]
     [InlineData("--width must be at most 7680", "--width", "65536")]
     [InlineData("--height must be at most 4320", "--height=2147483647")]

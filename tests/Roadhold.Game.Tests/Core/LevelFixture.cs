@@ -111,12 +111,16 @@ internal sealed class LevelFixture
     /// <summary>A registered zombie that stays alive until its status is changed.</summary>
     public UnitZombie AliveZombie()
     {
-        var z = World.CreateObject("Zombie").AddComponent<UnitZombie>();
+        var z = World.CreateObject("Zombie").AddComponent<UnitZombieSingleMove>();
         z.unitCategory = UnitCategory.Zombie;
         z.status = UnitStatus.Idle;
         z.life = 1;
         z.unitManager = Players;
         z.mutinyUnitManager = Enemies;
+
+        // Out of the vehicle's reach, and never searching: nothing but the test changes its status.
+        z.Transform.Position = new Vector3(0, 0, 1000);
+        z.findTargetTime = float.MaxValue;
         Enemies.onSpawn([z]);
         return z;
     }

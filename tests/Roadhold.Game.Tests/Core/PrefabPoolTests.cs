@@ -24,14 +24,14 @@ public sealed class PrefabPoolTests : IDisposable
         var soldier = world.Templates.Register(Soldier, () => Unit<TestSoldier>(Soldier, UnitCategory.Melee, withAgent: true));
         var walker = world.Templates.Register(Walker, () =>
         {
-            var o = Unit<UnitZombie>(Walker, UnitCategory.Zombie);
+            var o = Unit<UnitZombieSingleMove>(Walker, UnitCategory.Zombie);
             o.GetComponent<UnitZombie>()!.energyCost = 7.5f;
             return o;
         });
         var grenade = world.Templates.Register(Grenade, () =>
         {
             var o = new SceneObject(Grenade);
-            o.AddComponent<Throwable>().nameId = Grenade;
+            o.AddComponent<Bow>().nameId = Grenade;
             return o;
         });
         var car = world.Templates.Register(Car, () => Unit<UnitVehicle>(Car, UnitCategory.Vehicle));

@@ -72,7 +72,7 @@ public class UtilityTests
     [InlineData(UnitStatus.Charge, false, false)]
     public void StatusRules(UnitStatus status, bool active, bool idleOrAttacking)
     {
-        var unit = new UnitZombie { status = status };
+        var unit = new UnitZombieSingleMove { status = status };
 
         Assert.Equal(active, UnitRules.isActiveStatus(unit));
         Assert.Equal(active, unit.isAlive());
@@ -87,12 +87,12 @@ public class UtilityTests
     [InlineData(UnitCategory.Zombie, false)]
     [InlineData(UnitCategory.Melee, false)]
     public void VehicleOrFixedPoint(UnitCategory category, bool expected) =>
-        Assert.Equal(expected, UnitRules.isVehicleOrFixedPoint(new UnitZombie { unitCategory = category }));
+        Assert.Equal(expected, UnitRules.isVehicleOrFixedPoint(new UnitZombieSingleMove { unitCategory = category }));
 
     [Fact]
     public void HasAnyPowerupLooksAtTheListedTypesOnly()
     {
-        var unit = new UnitZombie();
+        var unit = new UnitZombieSingleMove();
         unit.switchPowerupStatus(PowerupType.Powerup_Shield, 1);
 
         Assert.False(UnitRules.hasAnyPowerup(unit, []));

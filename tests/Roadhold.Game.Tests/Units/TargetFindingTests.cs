@@ -47,12 +47,12 @@ public class TargetFindingTests
     public void TheNearestAliveUnitWinsTiesKeepTheEarlierAndExclusionsSkipSelfAndTurnedOnes()
     {
         var w = UnitWorld.Create();
-        var seeker = Stand<UnitZombie>(w, w.Enemies, 0, 0);
-        var first = Stand<UnitZombie>(w, w.Enemies, 3, 0);
-        var tie = Stand<UnitZombie>(w, w.Enemies, -3, 0);
-        var dead = Stand<UnitZombie>(w, w.Enemies, 1, 0);
+        var seeker = Stand<UnitZombieSingleMove>(w, w.Enemies, 0, 0);
+        var first = Stand<UnitZombieSingleMove>(w, w.Enemies, 3, 0);
+        var tie = Stand<UnitZombieSingleMove>(w, w.Enemies, -3, 0);
+        var dead = Stand<UnitZombieSingleMove>(w, w.Enemies, 1, 0);
         dead.status = UnitStatus.Dead;
-        var charging = Stand<UnitZombie>(w, w.Enemies, 0.5f, 0);
+        var charging = Stand<UnitZombieSingleMove>(w, w.Enemies, 0.5f, 0);
         charging.status = UnitStatus.Charge;
         var soldier = Stand<TestSoldier>(w, w.Players, 0, 2, UnitCategory.Melee);
 
@@ -77,7 +77,7 @@ public class TargetFindingTests
         w.Enemies.onLevelReady();
         w.World.Step(0.02f);
         var seeker = Stand<TestSoldier>(w, w.Players, 0, 0, category);
-        var gone = Stand<UnitZombie>(w, w.Enemies, 0, 5);
+        var gone = Stand<UnitZombieSingleMove>(w, w.Enemies, 0, 5);
         gone.status = UnitStatus.Dead;
 
         var found = w.Enemies.findTarget(seeker);
@@ -101,7 +101,7 @@ public class TargetFindingTests
         car.unitCategory = UnitCategory.Vehicle;
         car.status = vehicleStatus;
         w.Players.playerVehicle = car;
-        var zombie = Stand<UnitZombie>(w, w.Enemies, 0, 5);
+        var zombie = Stand<UnitZombieSingleMove>(w, w.Enemies, 0, 5);
 
         Assert.Equal(vehicle ? car : null, w.Players.findTarget(zombie));
     }
@@ -116,7 +116,7 @@ public class TargetFindingTests
         foreach (var z in zs)
         {
             players.Add(Stand<TestSoldier>(w, w.Players, 0, z, UnitCategory.Melee));
-            zombies.Add(Stand<UnitZombie>(w, w.Enemies, 0, z));
+            zombies.Add(Stand<UnitZombieSingleMove>(w, w.Enemies, 0, z));
         }
 
         players[3].status = UnitStatus.Dead; // z 4
@@ -132,11 +132,11 @@ public class TargetFindingTests
     {
         var w = UnitWorld.Create();
         var blast = Stand<TestSoldier>(w, w.Players, 0, 0, UnitCategory.Launcher);
-        var near = Stand<UnitZombie>(w, w.Enemies, 0, 1.99f);
-        Stand<UnitZombie>(w, w.Enemies, 2, 0); // exactly at range
-        var high = Stand<UnitZombie>(w, w.Enemies, -1, 0);
+        var near = Stand<UnitZombieSingleMove>(w, w.Enemies, 0, 1.99f);
+        Stand<UnitZombieSingleMove>(w, w.Enemies, 2, 0); // exactly at range
+        var high = Stand<UnitZombieSingleMove>(w, w.Enemies, -1, 0);
         high.Transform.Position = new Vector3(-1, 40, 0); // height does not count
-        Stand<UnitZombie>(w, w.Enemies, 0.5f, 0).status = UnitStatus.Dead;
+        Stand<UnitZombieSingleMove>(w, w.Enemies, 0.5f, 0).status = UnitStatus.Dead;
 
         Assert.Equal([near, high], w.Enemies.findTargetInRange(blast, 2));
         Assert.Null(w.Players.findTargetInRange(blast, 2));
@@ -184,7 +184,7 @@ public class TargetFindingTests
     public void AliveChecksLookOncePerSecondOfGameClock()
     {
         var w = UnitWorld.Create();
-        var z = Stand<UnitZombie>(w, w.Enemies, 0, 0);
+        var z = Stand<UnitZombieSingleMove>(w, w.Enemies, 0, 0);
         GameManager.gameRunnigTime = 5;
         Assert.True(w.Enemies.hasAliveUnit());
         z.status = UnitStatus.Dead;

@@ -14,7 +14,7 @@ public class UnitManagerTests
         f.Enemies.onLevelSceneLoaded();
         var a = f.AliveZombie();
         var b = f.AliveZombie();
-        var soldier = f.World.CreateObject("Soldier").AddComponent<UnitZombie>();
+        var soldier = f.World.CreateObject("Soldier").AddComponent<UnitZombieSingleMove>();
         f.Players.onSpawn([soldier]);
         f.Players.onSpawn(null);
 

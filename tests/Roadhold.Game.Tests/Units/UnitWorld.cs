@@ -21,7 +21,7 @@ internal sealed class UnitWorld
     {
         Level = level;
         var soldier = World.Templates.Register(SoldierId, () => Fighter<TestSoldier>(SoldierId, UnitCategory.Melee, UnitAnimatorControllers.player, static o => o.AddComponent<UnitPlayerAnimator>()));
-        var zombie = World.Templates.Register(ZombieId, () => Fighter<UnitZombie>(ZombieId, UnitCategory.Zombie, UnitAnimatorControllers.zombie, static o => o.AddComponent<UnitZombieAnimator>()));
+        var zombie = World.Templates.Register(ZombieId, () => Fighter<UnitZombieSingleMove>(ZombieId, UnitCategory.Zombie, UnitAnimatorControllers.zombie, static o => o.AddComponent<UnitZombieAnimator>()));
         Pool.allPrefabs = [.. Pool.allPrefabs, new ObjectDict(SoldierId, soldier), new ObjectDict(ZombieId, zombie)];
         level.LoadLevel();
         level.Players.onLevelSceneLoaded();

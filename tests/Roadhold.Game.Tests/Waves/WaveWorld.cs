@@ -211,7 +211,7 @@ internal sealed class WaveWorld : IDisposable
 
     private static SceneObject Zombie(string id, float cost)
     {
-        var o = Unit<UnitZombie>(id);
+        var o = Unit<UnitZombieSingleMove>(id);
         var z = o.GetComponent<UnitZombie>()!;
         z.unitCategory = UnitCategory.Zombie;
         z.energyCost = cost;

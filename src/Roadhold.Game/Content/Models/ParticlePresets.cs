@@ -9,7 +9,7 @@ namespace Roadhold.Game.Content.Models;
 /// where the effect shows (a muzzle, a rocket's tail, a blast point, a unit's feet). Directed ones (flash,
 /// flame, trail) leave along the object's forward axis: face the object the way the shot goes.
 /// </summary>
-public static class ParticlePresets
+public static partial class ParticlePresets
 {
     /// <summary>A short yellow burst at a gun's muzzle: play it on each shot.</summary>
     public static ParticleEffect MuzzleFlash(ParticleEffect fx) => Set(fx, new Color(255, 240, 150), new Color(255, 120, 20, 0), rate: 0, burst: 12, life: 0.09f, speed: 5f, size: 0.12f, duration: 0.05f, loop: false, gravity: Vector3.Zero, spread: 0.45f);

@@ -15,5 +15,7 @@ public static class MainScene
         GameStatics.reset();
         MainSceneSettings.Build(scene);
         MainSceneCore.Build(scene);
+        MainSceneEffects.Build(scene);
+        MainSceneMenu.Build(scene);
     }
 }

@@ -14,7 +14,11 @@ public static class MainSceneCore
     {
         var config = scene.CreateObject("Config");
         config.Tag = Constants.Tag_Config;
-        config.AddComponent<PrefabConfig>().vehiclePrefabs = GameTemplates.VehicleRecords();
+        var prefabs = config.AddComponent<PrefabConfig>();
+        prefabs.vehiclePrefabs = GameTemplates.VehicleRecords();
+        prefabs.unitPrefabs = PlayerUnitTemplates.Records();
+        prefabs.throwablePrefabs = ProjectileTemplates.Records();
+        prefabs.enemyPrefabs = ZombieTemplates.Records();
         config.AddComponent<TemplateLinks>();
 
         var pool = scene.CreateObject("Pool");
@@ -38,6 +42,17 @@ public static class MainSceneCore
 
         var powerup = scene.CreateObject("Powerup");
         powerup.Tag = Constants.Tag_Powerup;
-        scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
+        powerup.AddComponent<PowerupLinks>();
+        var helicopter = scene.CreateObject("Helicopter", powerup.Transform);
+        PowerupTemplates.BuildHelicopter(helicopter, helicopter.AddComponent<PowerupControllerHelicopter>());
+        var fury = scene.CreateObject("Fury", powerup.Transform).AddComponent<PowerupControllerFury>();
+        fury.powerupParent = scene.CreateObject("Fury Effects", fury.Transform);
+        var shield = scene.CreateObject("Shield", powerup.Transform).AddComponent<PowerupControllerShield>();
+        shield.powerupParent = scene.CreateObject("Shield Effects", shield.Transform);
+
+        // Zombies bleed wherever they fight, so the blood pool comes with the core objects.
+        var blood = scene.CreateObject("BloodEffectPool");
+        blood.Tag = Constants.Tag_BloodEffectPool;
+        blood.AddComponent<BloodEffectPool>();
     }
 }

@@ -3,7 +3,6 @@ using Roadhold.Engine.Animation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
-using Roadhold.Game.Content.Templates;
 using Roadhold.Game.UI.Shops;
 
 namespace Roadhold.Game.Content.Screens;
@@ -20,23 +19,26 @@ public static class ShopCatalogue
         .AddState(PoseStates.Idle, new AnimationClip("ShopIdle", 2.0f, true), 10, [])
         .SetDefaultState(PoseStates.Idle);
 
+    /// <summary>The vehicles stand at this scale, so the bus and the truck fit their place in the row.</summary>
+    public const float VehicleScale = 0.5f;
+
     /// <summary>One unit model per kind under the parent, in catalogue order.</summary>
     public static void AddUnitItems(Scene scene, SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parent);
-        foreach (var row in PlayerUnitTable.Rows)
+        for (var i = 0; i < PlayerUnitTable.Rows.Length; i++)
         {
-            var stats = PlayerUnitStatTable.Of(row.Id);
+            var row = PlayerUnitTable.Rows[i];
             var item = Item(scene, parent, row.Id, row.DisplayName);
             var info = item.GetComponent<UnitInfoDisplay>()!;
-            info.life = stats.Life;
-            info.damage = stats.Damage;
-            info.attackInterval = stats.AttackInterval;
-            info.attackRange = stats.AttackRange;
-            info.moveSpeed = stats.MoveSpeed;
+            info.life = Whole(row.Life);
+            info.damage = Whole(row.Damage);
+            info.attackInterval = row.Interval;
+            info.attackRange = row.Range;
+            info.moveSpeed = row.Speed;
             info.cooldown = row.Cooldown;
-            info.unlockWave = stats.UnlockWave;
+            info.unlockWave = PlayerUnitUnlockTable.UnlockWaves[i];
             info.price = row.Price;
             info.energyCost = row.Energy;
 
@@ -58,13 +60,18 @@ public static class ShopCatalogue
             var row = VehicleTable.Rows[i];
             var item = Item(scene, parent, row.Id, row.DisplayName);
             var info = item.GetComponent<UnitInfoDisplay>()!;
-            info.life = (int)MathF.Round(VehicleTemplates.LifeOf(i), MidpointRounding.AwayFromZero);
-            info.unlockWave = VehicleUnlockTable.UnlockWaves[i];
+            info.life = Whole(row.Life);
+            info.moveSpeed = row.DriveSpeed;
+            info.damage = Whole(row.WeaponDamage);
+            info.attackInterval = row.WeaponInterval;
+            info.attackRange = row.WeaponRange;
+            info.unlockWave = row.UnlockWave;
             info.price = row.Price;
 
             var model = scene.CreateObject(row.Id + " Model", item.Transform);
             model.AddComponent<Model>().Mesh = VehicleModels.For(row.Id);
             model.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 230, 0);
+            model.Transform.LocalScale = new System.Numerics.Vector3(VehicleScale);
         }
     }
 
@@ -81,6 +88,9 @@ public static class ShopCatalogue
         info.price = row.CrystalPrice;
         info.cooldown = row.Cooldown;
     }
+
+    // The records hold whole figures; the table's are whole too, so this only guards a hand-edited fraction.
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     private static SceneObject Item(Scene scene, SceneObject parent, string id, string displayName)
     {

@@ -6,7 +6,7 @@ namespace Roadhold.Game.Content.Tables;
 /// waves is set by the strategy's interval; melee kinds take two to three seconds, still paid as they come at the
 /// normal pace; a hulk or a tank takes seven to eleven and holds back the queue behind it meanwhile.
 /// </summary>
-public static class ZombieTable
+public static partial class ZombieTable
 {
     public static readonly ZombieRow[] Rows =
     [

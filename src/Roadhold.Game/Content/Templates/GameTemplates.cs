@@ -11,6 +11,11 @@ public static class GameTemplates
     {
         VehicleTemplates.Register(world);
         FrontTemplates.Register(world);
+        PlayerUnitTemplates.Register(world);
+        ProjectileTemplates.Register(world);
+        ZombieTemplates.Register(world);
+        EffectTemplates.Register(world);
+        PowerupTemplates.Register(world);
     }
 
     /// <summary>Records for the vehicles of the catalogue; their templates are linked when the lists go live.</summary>

@@ -7,7 +7,7 @@ namespace Roadhold.Game.Content.Templates;
 /// <summary>
 /// Links the template lists of the <see cref="PrefabConfig"/> on its object to the world's registered
 /// templates by name id when the object goes live, as an editor's references would be; likewise the enemy
-/// manager's front fixed point.
+/// manager's front fixed point and the blood pool's hurt effect.
 /// </summary>
 public sealed class TemplateLinks : Component
 {
@@ -31,6 +31,13 @@ public sealed class TemplateLinks : Component
         if (enemies != null)
         {
             enemies.vehicleFrontPrefab ??= World.Templates.Find(FrontTemplates.FrontFixedPointId);
+        }
+
+        // And the blood pool's hurt effect.
+        var blood = World.FindWithTag(Constants.Tag_BloodEffectPool)?.GetComponent<BloodEffectPool>();
+        if (blood != null)
+        {
+            blood.hurtEffect ??= World.Templates.Find(EffectTemplates.HurtEffectId);
         }
     }
 

@@ -10,13 +10,33 @@ namespace Roadhold.Game.Content.Templates;
 /// </summary>
 public static class UnitAnimatorControllers
 {
-    public static readonly AnimatorController player = buildPlayer();
+    public static readonly AnimatorController player = buildPlayer("Player", new AnimationClip("PlayerAttack", 1.0f, true, new AnimationEvent(0.4f, "animationAttackSound")));
 
     public static readonly AnimatorController zombie = buildZombie();
 
-    private static AnimatorController buildPlayer()
+    private static readonly Dictionary<string, AnimatorController> ByKind = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The player machine with a kind's own attack clip: one loop lasts <paramref name="attackLength"/> (a
+    /// launcher's time between throws) and carries the kind's events; built once per kind and shared.
+    /// </summary>
+    public static AnimatorController playerOf(string kind, float attackLength, params AnimationEvent[] attackEvents)
     {
-        var c = new AnimatorController("Player");
+        lock (ByKind)
+        {
+            if (!ByKind.TryGetValue(kind, out var c))
+            {
+                c = buildPlayer("Player" + kind, new AnimationClip("PlayerAttack" + kind, attackLength, true, attackEvents));
+                ByKind[kind] = c;
+            }
+
+            return c;
+        }
+    }
+
+    private static AnimatorController buildPlayer(string name, AnimationClip attack)
+    {
+        var c = new AnimatorController(name);
         c.AddState("Die", new AnimationClip("PlayerDie", 1.2f, false), 100, [UnitAnimator.Parameter_Die], UnitAnimator.Parameter_Die);
         c.AddState("WinHappy", new AnimationClip("PlayerWinHappy", 1.0f, true), 90, [UnitAnimator.Parameter_WinHappy], UnitAnimator.Parameter_WinHappy);
         c.AddState(
@@ -24,7 +44,7 @@ public static class UnitAnimatorControllers
             new AnimationClip("PlayerKick", 0.8f, false, new AnimationEvent(0.45f, "eventKick"), new AnimationEvent(1f, "eventKickFinished")),
             60,
             [UnitAnimator.Parameter_Kick]);
-        c.AddState("Attack", new AnimationClip("PlayerAttack", 1.0f, true, new AnimationEvent(0.4f, "animationAttackSound")), 50, [UnitAnimator.Parameter_Attack]);
+        c.AddState("Attack", attack, 50, [UnitAnimator.Parameter_Attack]);
         c.AddState("FallBack", new AnimationClip("PlayerFallBack", 0.8f, true), 40, [UnitAnimator.Parameter_FallBack]);
         c.AddState("Run", new AnimationClip("PlayerRun", 0.6f, true), 30, [UnitAnimator.Parameter_Run]);
         c.AddState("Idle", new AnimationClip("PlayerIdle", 2.0f, true), 20, [UnitAnimator.Parameter_Idle]);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
@@ -5,34 +6,129 @@ using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Content.Templates;
 
-/// <summary>One template per vehicle of the catalogue, registered under its name id.</summary>
+/// <summary>
+/// One template per vehicle of the catalogue, registered under its name id: the vehicle with its table figures,
+/// facing +z with no path agent; its model with turning wheels; the outline markers a little clear of the body,
+/// where zombies stand to strike; the deploy point behind it; and a roof gun with a muzzle flash.
+/// </summary>
 public static class VehicleTemplates
 {
-    /// <summary>Life of the first vehicle; each later one in the catalogue has half as much again.</summary>
-    public const float BaseLife = 1000f;
+    /// <summary>How far outside the body the attack slots lie.</summary>
+    public const float SlotClearance = 0.45f;
+
+    /// <summary>Degrees a wheel turns per frame at the start of the drive.</summary>
+    public const float WheelTurn = 14f;
+
+    private static readonly Color GunMetal = new(56, 60, 66);
+    private static readonly Color GunLight = new(120, 126, 134);
 
     public static void Register(World world)
     {
-        for (var i = 0; i < VehicleTable.Rows.Length; i++)
+        foreach (var row in VehicleTable.Rows)
         {
-            var id = VehicleTable.Rows[i].Id;
-            var life = LifeOf(i);
-            world.Templates.Register(id, () => Build(id, life));
+            world.Templates.Register(row.Id, () => Build(row));
         }
     }
 
-    /// <summary>Level-0 life of the vehicle at that place in the catalogue.</summary>
-    public static float LifeOf(int catalogueIndex) => BaseLife * MathF.Pow(1.5f, catalogueIndex);
-
-    private static SceneObject Build(string id, float life)
+    private static SceneObject Build(VehicleRow row)
     {
-        var root = new SceneObject(id);
+        var root = new SceneObject(row.Id);
         var vehicle = root.AddComponent<UnitVehicle>();
-        vehicle.nameId = id;
+        vehicle.nameId = row.Id;
         vehicle.unitCategory = UnitCategory.Vehicle;
         vehicle.unitType = UnitType.Car;
-        vehicle.lifeInit = life;
-        root.AddComponent<Model>().Mesh = VehicleModels.For(id);
+        vehicle.lifeInit = row.Life;
+        vehicle.moveSpeed = row.DriveSpeed;
+        vehicle.damageBonus = row.DamageBonus;
+        vehicle.unlockWave = row.UnlockWave;
+        vehicle.buyPrice = row.Price;
+        vehicle.wheelsRotateSpeed = WheelTurn;
+
+        var mesh = VehicleModels.For(row.Id);
+        root.AddComponent<Model>().Mesh = mesh;
+        vehicle.wheels = AddWheels(root, mesh);
+        root.AddComponent<WheelPose>().wheels = vehicle.wheels;
+
+        var (min, max) = Bounds(mesh);
+        var front = max.Z + SlotClearance;
+        var side = max.X + SlotClearance;
+        vehicle.frontMiddle = Marker(root, "frontMiddle", new Vector3(0, 1, front));
+        vehicle.frontTop = Marker(root, "frontTop", new Vector3(side, 1, front));
+        vehicle.rearTop = Marker(root, "rearTop", new Vector3(side, 1, min.Z - SlotClearance));
+        vehicle.unitSpawnPosition = Marker(root, "unitSpawnPosition", new Vector3(0, 0, min.Z - 1.2f));
+
+        var container = Marker(root, "Weapon", new Vector3(0, max.Y, (min.Z + max.Z) * 0.3f));
+        vehicle.weaponContainer = container;
+        AddWeapon(container, row);
         return root;
+    }
+
+    private static void AddWeapon(SceneObject container, VehicleRow row)
+    {
+        var gun = new SceneObject("Gun");
+        gun.Transform.SetParent(container.Transform, false);
+        var weapon = gun.AddComponent<VehicleWeapon>();
+        weapon.nameId = row.Id + "Gun";
+        weapon.damage = row.WeaponDamage;
+        weapon.attackRange = row.WeaponRange;
+        weapon.attackInterval = row.WeaponInterval;
+        gun.AddComponent<Model>().Mesh = new ModelMesh()
+            .Cylinder(new Vector3(0, 0.08f, 0), new Vector3(0.5f, 0.16f, 0.5f), GunMetal, "base")
+            .Box(new Vector3(0, 0.3f, 0), new Vector3(0.34f, 0.26f, 0.44f), GunLight, "body")
+            .Add(PrimitiveShape.Cylinder, new Vector3(0, 0.32f, 0.5f), new Vector3(0.1f, 0.6f, 0.1f), GunMetal, "barrel", rotation: new Vector3(90, 0, 0));
+
+        var muzzle = new SceneObject("Muzzle");
+        muzzle.Transform.SetParent(gun.Transform, false);
+        muzzle.Transform.LocalPosition = new Vector3(0, 0.32f, 0.85f);
+        ParticlePresets.MuzzleFlash(muzzle.AddComponent<ParticleEffect>());
+        weapon.attackPosition = muzzle;
+    }
+
+    /// <summary>An empty object at each wheel part's pivot, in wheel order; the drive turns them, the pose shows it.</summary>
+    private static SceneObject[] AddWheels(SceneObject root, ModelMesh mesh)
+    {
+        var wheels = new List<SceneObject>();
+        for (var i = 0; ; i++)
+        {
+            var part = mesh.IndexOf("wheel" + i);
+            if (part < 0)
+            {
+                break;
+            }
+
+            wheels.Add(Marker(root, "wheel" + i, mesh.Parts[part].Pivot));
+        }
+
+        return [.. wheels];
+    }
+
+    private static SceneObject Marker(SceneObject root, string name, Vector3 local)
+    {
+        var marker = new SceneObject(name);
+        marker.Transform.SetParent(root.Transform, false);
+        marker.Transform.LocalPosition = local;
+        return marker;
+    }
+
+    /// <summary>The box round every part of the mesh at rest, in the model's space.</summary>
+    private static (Vector3 Min, Vector3 Max) Bounds(ModelMesh mesh)
+    {
+        var frames = new Matrix4x4[mesh.Parts.Count];
+        PartFrames.Compute(mesh, null, frames);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var half = mesh.Parts[i].Size / 2;
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
+                var p = Vector3.Transform(corner, frames[i]);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+
+        return (min, max);
     }
 }

@@ -112,6 +112,10 @@ public sealed class UnitPoseTests
     {
         var (pose, probe, _) = Posed(ZombieModels.Figure("Zombie7100HulkSingleCharge"));
         string[] states = [PoseStates.Idle, PoseStates.Walk, PoseStates.Charge, PoseStates.Attack, PoseStates.Break, PoseStates.Die, PoseStates.WinHappy, PoseStates.Jump];
+        var rotors = new SceneObject("Helicopter").AddComponent<HelicopterPose>();
+        rotors.spinning = true;
+        var heli = new FigureProbe(HelicopterModel.Mesh, rotors);
+        var aura = new FigureProbe(AuraModels.Shield, new SceneObject("Shield").AddComponent<AuraPose>());
         void Frames(int n)
         {
             for (var i = 0; i < n; i++)
@@ -119,6 +123,9 @@ public sealed class UnitPoseTests
                 pose.state = states[i % states.Length];
                 pose.time = i * 0.013f;
                 probe.Pose();
+                rotors.advance(0.016f);
+                heli.Pose();
+                aura.Pose();
             }
         }
 

@@ -26,7 +26,7 @@ public class UnitUITests
         Assert.False(ShopWorld.Shown(ui.lockedPanel) || ShopWorld.Shown(ui.notOwnedPanel));
         Assert.True(ShopWorld.Shown(ui.inUseText));
         Assert.False(ShopWorld.Shown(ui.useButton) || ShopWorld.Shown(ui.notEnoughMoney) || ShopWorld.Shown(ui.noEmptySpace));
-        Assert.Equal(["Axeman", "1", "120", "15", "1.00", "2.0k"], Texts(ui));
+        Assert.Equal(["Axeman", "1", "120", "20", "1.00", "2.0k"], Texts(ui));
 
         var slots = w.Slots;
         Assert.Equal(Axe, slots[0].unitIcon!.IconId);
@@ -58,8 +58,8 @@ public class UnitUITests
         Assert.Equal(0, w.Store.getUserMoney());
         Assert.Equal(["sound Buy", "buy", "money", "sound Upgrade", "upgrade " + Staff, "money"], w.Events);
 
-        // Level 1: 150 x 1.05 = 157.5 shows 158, 18 x 1.05 = 18.9 shows 19; the next step costs 4000.
-        Assert.Equal(["Staff Fighter", "2", "158", "19", "1.10", "4.0k"], Texts(w.Units));
+        // Level 1: 140 x 1.05 = 147, 18 x 1.05 = 18.9 shows 19; the next step costs 4000.
+        Assert.Equal(["Staff Fighter", "2", "147", "19", "1.00", "4.0k"], Texts(w.Units));
         w.World.Step(0.02f);
         var animator = w.UnitCarousel.selectedItem!.GetComponent<Animator>()!;
         Assert.Same(animator, w.Units.selectedAnimator);
@@ -93,9 +93,9 @@ public class UnitUITests
     }
 
     [Theory]
-    [InlineData(1, "2", "158", "19")]      // 157.5 and 18.9
-    [InlineData(3, "4", "174", "21")]      // 173.64 and 20.84
-    [InlineData(11, "12", "257", "31")]    // 256.55 and 30.79
+    [InlineData(1, "2", "147", "19")]      // 147 and 18.9
+    [InlineData(3, "4", "162", "21")]      // 162.07 and 20.84
+    [InlineData(11, "12", "239", "31")]    // 239.45 and 30.79
     public void TheStatsShowLevelPlusOneAndTheScaledFiguresRounded(int level, string shown, string life, string attack)
     {
         var w = ShopWorld.Start(ShopWorld.Stored(values: (UserSetting.Key_unit_level_prefix + Staff, level)));
@@ -105,7 +105,7 @@ public class UnitUITests
         Assert.Equal(shown, w.Units.levelValue!.Text);
         Assert.Equal(life, w.Units.lifeValue!.Text);
         Assert.Equal(attack, w.Units.attackValue!.Text);
-        Assert.Equal("1.10", w.Units.attackSpeedValue!.Text);
+        Assert.Equal("1.00", w.Units.attackSpeedValue!.Text);
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class VehicleUITests
     public void StartShowsTheVehicleInUseThenGoesToTheStoredSelection()
     {
         using var log = new LogCapture(LogLevel.Trace);
-        var w = ShopWorld.Start(ShopWorld.Stored(values: (UserSetting.Key_ui_selected_vehicle, Forklift)));
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 6, values: (UserSetting.Key_ui_selected_vehicle, Forklift)));
 
         var changes = log.Sink.Lines.Where(l => l.Line.StartsWith("VehicleUI onSelectedVehicleChange", StringComparison.Ordinal)).Select(l => l.Line[34..]).ToList();
         Assert.Equal([Car, Forklift], changes);
@@ -22,7 +22,7 @@ public class VehicleUITests
         Assert.Equal(Forklift, w.Vehicles.selectedNameId);
         Assert.True(ShopWorld.Shown(w.Vehicles.notOwnedPanel));
         Assert.Equal("20.0k", w.Vehicles.buyPrice!.Text);
-        Assert.Equal(["Forklift", "1", "1500"], Texts(w));
+        Assert.Equal(["Forklift", "1", "1400"], Texts(w));
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public class VehicleUITests
     [Fact]
     public void BuyingWithMoneyEqualToThePriceDoesNotPutTheVehicleInUseAndUseDoes()
     {
-        var w = ShopWorld.Start(ShopWorld.Stored(money: 20000));
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 6, money: 20000));
         w.VehicleCarousel.setSelectedNameId(Forklift);
 
         w.Vehicles.onVehicleClick("vehicle-buy");
@@ -94,8 +94,8 @@ public class VehicleUITests
     }
 
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(6, false)]
+    [InlineData(13, true)]
+    [InlineData(14, false)]
     public void AVehicleIsLockedBelowItsUnlockWave(int wave, bool locked)
     {
         var w = ShopWorld.Start(ShopWorld.Stored(wave: wave));
@@ -103,7 +103,7 @@ public class VehicleUITests
 
         Assert.Equal(locked, ShopWorld.Shown(w.Vehicles.lockedPanel));
         Assert.Equal(!locked, ShopWorld.Shown(w.Vehicles.notOwnedPanel));
-        Assert.Equal("2250", w.Vehicles.lifeValue!.Text);
+        Assert.Equal("1900", w.Vehicles.lifeValue!.Text);
     }
 
     private static string[] Texts(ShopWorld w) => [w.Vehicles.nameValue!.Text, w.Vehicles.levelValue!.Text, w.Vehicles.lifeValue!.Text];

@@ -1,0 +1,24 @@
+using Roadhold.Engine;
+using Roadhold.Game.Content.Screens;
+using Roadhold.Game.Core;
+using Roadhold.Game.Story;
+
+namespace Roadhold.Game.Content.Scenes;
+
+/// <summary>The main scene's story cutscene, its menu with every screen, and the hubs that connect them.</summary>
+public static class MainSceneMenu
+{
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var cutscene = scene.CreateObject("Cutscene");
+        cutscene.Tag = Constants.Tag_Cutscene;
+        var director = cutscene.AddComponent<CutsceneStart>();
+        MenuScreens.Build(scene, director);
+
+        var hubs = scene.CreateObject("Hubs");
+        hubs.AddComponent<UIGameEventHub>();
+        hubs.AddComponent<AchievementHub>();
+        hubs.AddComponent<CutsceneEventHub>();
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Animation;
+using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
+using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Core;
+using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+
+namespace Roadhold.Game.Content.Templates;
+
+/// <summary>
+/// One template per player unit of the unit table: the class its kind names with the table's tuning, a path
+/// agent, the figure posed by an animator whose attack clip lasts one blow (a launcher's: one throw) and carries
+/// the kind's events where its pose strikes, shoots or lets go, and the muzzle, flame or launch point it uses.
+/// </summary>
+public static partial class PlayerUnitTemplates
+{
+    /// <summary>How long a muzzle flash shows after a shot event.</summary>
+    public const float MuzzleFlashDuration = 0.1f;
+
+    public static void Register(World world)
+    {
+        foreach (var row in PlayerUnitTable.Rows)
+        {
+            var r = row;
+            world.Templates.Register(r.Id, () => Build(r));
+        }
+    }
+
+    /// <summary>Records for the pool's unit list.</summary>
+    public static ObjectDict[] Records() => Array.ConvertAll(PlayerUnitTable.Rows, static r => new ObjectDict { nameId = r.Id });
+
+    /// <summary>The animation events of a kind's attack clip, at the fractions where its pose strikes, fires or throws.</summary>
+    public static AnimationEvent[] AttackEvents(string kind)
+    {
+        var hit = HitFraction(UnitModels.ForKind(kind).Attack);
+        var sound = new AnimationEvent(hit, "animationAttackSound");
+        return kind switch
+        {
+            "Grenade" => [sound, new(hit, "eventThrowGrenade")],
+            "SmokeGrenade" => [sound, new(hit, "eventThrowSmokeGrenade")],
+            "Knife" => [sound, new(hit, "eventThrowKnife")],
+            "Crossbow" => [sound, new(hit, "eventThrowArrow")],
+            "RPG" => [sound, new(hit, "eventShootRPG")],
+            "Rocket" => [sound, new(hit, "eventShootRocket")],
+
+            // Two pistols fire in turn.
+            "HandgunBurst" => [sound, new(hit, "eventShoot"), new(0.5f, "eventShoot")],
+            "Handgun" or "Shotgun" or "Sniper" or "Lasergun" or "Virusgun" or "Mutinygun" or "Machinegun" or "RobotGun" or "RobotHeavy" => [sound, new(hit, "eventShoot")],
+            _ => [sound],
+        };
+    }
+
+    /// <summary>Where in its attack clip each motion lands its blow, fires or lets go.</summary>
+    public static float HitFraction(AttackMotion motion) => motion switch
+    {
+        AttackMotion.Swing => 0.47f,
+        AttackMotion.Stab => 0.4f,
+        AttackMotion.Pistol or AttackMotion.DualPistol or AttackMotion.Rifle => 0.08f,
+        AttackMotion.Throw => 0.5f,
+        AttackMotion.Shoulder => 0.12f,
+        _ => 0.05f,
+    };
+
+    private static SceneObject Build(PlayerUnitRow row)
+    {
+        var root = new SceneObject(row.Id);
+        var unit = AddUnit(root, row.Kind);
+        unit.nameId = row.Id;
+        unit.unitType = Enum.Parse<UnitType>(row.Kind);
+        unit.unitCategory = CategoryOf(unit);
+        unit.lifeInit = row.Life;
+        unit.damageInit = row.Damage;
+        unit.attackRange = row.Range;
+        unit.attackInterval = row.Interval;
+        unit.moveSpeed = row.Speed;
+        unit.turnSpeed = 360;
+        unit.findTargetInterval = 1;
+        root.AddComponent<NavAgent>();
+
+        var figure = UnitModels.Figure(row.Id);
+        figure.attachTo(root);
+        root.AddComponent<Animator>().Controller = UnitAnimatorControllers.playerOf(row.Kind, row.Interval, AttackEvents(row.Kind));
+        root.AddComponent<UnitPlayerAnimator>();
+
+        var muzzle = UnitModels.MuzzleOf(row.Id) ?? new Vector3(0.3f, 1.3f, 0.5f);
+        switch (unit)
+        {
+            case UnitLauncher launcher:
+                SetUpLauncher(launcher, root, muzzle, row);
+                break;
+            case UnitFlamer flamer:
+                var flame = Child(root, "Flame", muzzle);
+                ParticlePresets.Flame(flame.AddComponent<ParticleEffect>());
+                flame.SetActive(false);
+                flamer.flame = flame;
+                break;
+            case UnitGunSingle or UnitGunMultiple or UnitRobotGun or UnitRobotHeavy:
+                var flash = Child(root, "Muzzle", muzzle);
+                unit.attackEffects.Add(ParticlePresets.MuzzleFlash(flash.AddComponent<ParticleEffect>()));
+                flash.SetActive(false);
+                unit.attackPosition = flash;
+                unit.attackEffectDelay = 0;
+                unit.attackEffectDuration = MuzzleFlashDuration;
+                break;
+        }
+
+        return root;
+    }
+
+    private static void SetUpLauncher(UnitLauncher launcher, SceneObject root, Vector3 muzzle, PlayerUnitRow row)
+    {
+        launcher.throwableNameId = ThrowableOf(row.Kind);
+        launcher.throwPosition = Child(root, "Throw Position", muzzle);
+        launcher.fallBackRange = row.Range * 0.4f;
+        launcher.fallBackDistance = 3;
+        launcher.fallBackSpeed = row.Speed;
+        launcher.fallBackInterval = 5;
+    }
+
+    /// <summary>The projectile a launcher kind throws.</summary>
+    public static string ThrowableOf(string kind) => kind switch
+    {
+        "Grenade" => ProjectileTemplates.GrenadeId,
+        "SmokeGrenade" => ProjectileTemplates.SmokeGrenadeId,
+        "Knife" => ProjectileTemplates.KnifeId,
+        "Crossbow" => ProjectileTemplates.BowId,
+        "RPG" => ProjectileTemplates.RPGId,
+        _ => ProjectileTemplates.RocketId,
+    };
+
+    private static UnitCategory CategoryOf(UnitBase unit) => unit switch
+    {
+        UnitMelee => UnitCategory.Melee,
+        UnitRobot => UnitCategory.Robot,
+        UnitLauncher => UnitCategory.Launcher,
+        _ => UnitCategory.Infantry,
+    };
+
+    private static SceneObject Child(SceneObject root, string name, Vector3 at)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(root.Transform, false);
+        child.Transform.LocalPosition = at;
+        return child;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Roadhold.Game.Units.Zombies;
+
+/// <summary>A hulk that switches between two gaits.</summary>
+public class UnitZombieHulkDualMove : UnitZombieDualMove
+{
+}
