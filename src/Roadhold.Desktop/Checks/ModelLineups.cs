@@ -145,14 +145,8 @@ public static class ModelLineups
     {
         Stage(scene, new Vector3(0, 5.2f, 13.5f), new Vector3(0, 1.4f, 0f), "Helicopter, powerups, shots and projectiles");
 
-        var heli = Place(scene, "Helicopter", new Vector3(-4.6f, 2.6f, -1.5f), HelicopterModel.Mesh);
-        heli.Transform.Rotation = MathX.FromEuler(0, -70, 0);
-        var rotors = heli.AddComponent<HelicopterPose>();
-        rotors.spinning = true;
-        rotors.tilt = 6f;
-
-        Aura(scene, "Unit2200InfantryShotgun", new Vector3(-0.6f, 0, 2.4f), shield: false);
-        Aura(scene, "Unit1000MeleeAxe", new Vector3(1.4f, 0, 2.4f), shield: true);
+        // The main scene's own helicopter, fury and shield, deployed into view.
+        PowerupCheck.Add(scene);
 
         var gunner = Shooter(scene, "Unit2300InfantryMachinegun", new Vector3(3.6f, 0, 2.2f), PoseStates.Attack);
         Effect(gunner, UnitModels.MuzzleOf("Unit2300InfantryMachinegun")!.Value, ParticlePresets.MuzzleFlash, 0.12f);
@@ -180,12 +174,6 @@ public static class ModelLineups
         smoke.Transform.Position = new Vector3(6.2f, 0.2f, 5f);
         ParticlePresets.Smoke(smoke.AddComponent<ParticleEffect>());
         smoke.AddComponent<EffectRepeater>().interval = 2.5f;
-    }
-
-    private static void Aura(Scene scene, string unit, Vector3 at, bool shield)
-    {
-        var obj = Shooter(scene, unit, at, PoseStates.Idle);
-        AuraModels.attachTo(scene.CreateObject(shield ? "Shield" : "Fury", obj.Transform), shield);
     }
 
     private static SceneObject Shooter(Scene scene, string unit, Vector3 at, string state)

@@ -12,37 +12,33 @@ public sealed class TextPainter(FontSet fonts)
 
     public FontSet Fonts => fonts;
 
-    /// <summary>Width of the widest line and the height of all lines, in pixels.</summary>
-    public Vector2 Measure(string text, float size)
+    /// <summary>Width of the widest line and the height of all lines, in pixels; lines wrap at spaces past a positive width.</summary>
+    public Vector2 Measure(string text, float size, float wrapWidth = 0f)
     {
         var widest = 0f;
         var lines = 0;
         var start = 0;
         while (start <= text.Length)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-
+            var (end, next) = NextLine(text, start, size, wrapWidth);
             widest = MathF.Max(widest, LineWidth(text.AsSpan(start, end - start), size));
             lines++;
-            start = end + 1;
+            start = next;
         }
 
         return new Vector2(widest, ((lines - 1) * size * LineSpacing) + size);
     }
 
     /// <summary>Draws text inside a pixel rectangle; the factors place it (0 start, 0.5 centre, 1 end).</summary>
-    public void Draw(string text, UIRect rect, float size, float alignX, float alignY, Engine.Rendering.Color color)
+    public void Draw(string text, UIRect rect, float size, float alignX, float alignY, Engine.Rendering.Color color, bool wrap = false)
     {
         if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0)
         {
             return;
         }
 
-        var block = Measure(text, size);
+        var wrapWidth = wrap ? rect.Width : 0f;
+        var block = Measure(text, size, wrapWidth);
         var y = rect.Y + ((rect.Height - block.Y) * alignY);
         var tint = new Raylib_cs.Color(color.R, color.G, color.B, color.A);
         var shadow = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.45f));
@@ -50,20 +46,47 @@ public sealed class TextPainter(FontSet fonts)
         var start = 0;
         while (start <= text.Length)
         {
-            var end = text.IndexOf('\n', start);
-            if (end < 0)
-            {
-                end = text.Length;
-            }
-
+            var (end, next) = NextLine(text, start, size, wrapWidth);
             var line = text.AsSpan(start, end - start);
             var x = rect.X + ((rect.Width - LineWidth(line, size)) * alignX);
             var origin = new Vector2(MathF.Round(x), MathF.Round(y));
             DrawLine(line, origin + new Vector2(shadowOffset, shadowOffset), size, shadow);
             DrawLine(line, origin, size, tint);
             y += size * LineSpacing;
-            start = end + 1;
+            start = next;
         }
+    }
+
+    // Where the line from start ends, and where the next one begins: at a line break, or at the last
+    // space before the line grows past a positive wrap width.
+    private (int End, int Next) NextLine(string text, int start, float size, float wrapWidth)
+    {
+        var hard = text.IndexOf('\n', start);
+        if (hard < 0)
+        {
+            hard = text.Length;
+        }
+
+        if (wrapWidth > 0f)
+        {
+            var width = 0f;
+            var lastSpace = -1;
+            for (var i = start; i < hard; i++)
+            {
+                if (text[i] == ' ')
+                {
+                    lastSpace = i;
+                }
+
+                width += fonts.Advance(text[i], size);
+                if (width > wrapWidth && lastSpace > start)
+                {
+                    return (lastSpace, lastSpace + 1);
+                }
+            }
+        }
+
+        return (hard, hard + 1);
     }
 
     private float LineWidth(ReadOnlySpan<char> line, float size)

@@ -62,7 +62,7 @@ public sealed class UiRenderer(TextPainter text) : IDisposable
                         break;
                 }
 
-                text.Draw(t.Text, rect, t.FontSize * item.Scale * scale, t.HorizontalFactor, t.VerticalFactor, color);
+                text.Draw(t.Text, rect, t.FontSize * item.Scale * scale, t.HorizontalFactor, t.VerticalFactor, color, t.WordWrap);
             }
         }
     }

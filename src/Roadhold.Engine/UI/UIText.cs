@@ -14,6 +14,9 @@ public sealed class UIText : Component
 
     public TextAlignment Alignment = TextAlignment.MiddleCenter;
 
+    /// <summary>Breaks lines at spaces where they would run past the element's width.</summary>
+    public bool WordWrap;
+
     /// <summary>Horizontal share of free space left of the text: 0 left, 0.5 centred, 1 right.</summary>
     public float HorizontalFactor => (int)Alignment % 3 * 0.5f;
 

@@ -4,8 +4,9 @@ using Roadhold.Game.UI.Menu;
 namespace Roadhold.Game.Core;
 
 /// <summary>
-/// Connects the menu's level events to the map selector and the game manager, and the game start back to
-/// the menu. The map selector listens first: the map is chosen before the game manager reads it.
+/// Connects the menu's level events to the map selector and the game manager, the game start back to the
+/// menu, and the achievements' money change to the balances. The map selector listens first: the map is
+/// chosen before the game manager reads it.
 /// </summary>
 public class UIGameEventHub : Component
 {
@@ -18,5 +19,8 @@ public class UIGameEventHub : Component
         menu.eventLevelSceneLoaded += gameManager.onLevelSceneLoaded;
         menu.eventLevelReady += gameManager.onLevelReady;
         gameManager.eventGameStart += menu.onGameStart;
+        var money = RequirePeerInChildren<MoneyUI>(Constants.Tag_MainMenu, includeInactive: true);
+        var achievement = RequirePeerInChildren<Achievement>(Constants.Tag_MainMenu, includeInactive: true);
+        achievement.eventMoneyChange += money.onMoneyChange;
     }
 }

@@ -59,6 +59,8 @@ public class AchievementTests
 
         a.zombieKillClaim.Click();
 
+        // The balances on screen follow at once.
+        Assert.Equal(PriceSetting.castPriceString(money + 500), m.Menu.moneyPanel!.GetComponent<MoneyUI>()!.moneyValue!.Text);
         Assert.Equal("Kill zombies 37/50", a.zombieKillText.Text);
         Assert.Equal("1000", a.zombieKillReward.Text);
         Assert.False(a.zombieKillClaim.SceneObject.ActiveSelf);

@@ -41,6 +41,20 @@ public sealed class DebugOverlayTests : IDisposable
         Assert.Equal("Undefined", debug.levelDurationType!.Text);
     }
 
+    [Fact]
+    public void TheHideButtonTargetHidesItsObject()
+    {
+        using var m = MenuWorld.Returning();
+        var world = m.World;
+        var shown = world.CreateObject("Shown");
+        var hider = world.CreateObject("Hider").AddComponent<TestHideUI>();
+        hider.UI = shown;
+
+        hider.onHideClick("anything");
+
+        Assert.False(shown.ActiveSelf);
+    }
+
     public void Dispose()
     {
         DebugUI.DEBUG = false;

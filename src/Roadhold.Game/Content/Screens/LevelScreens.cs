@@ -29,6 +29,7 @@ public static class LevelScreens
         var story = kit.Element(root, "Story", 260, 780, 1400, 250);
         kit.Look(story, UILooks.Panel, new Color(10, 12, 20, 200), takesPointer: false);
         director.storyText = kit.Label(story, "", 40, 20, 1320, 210, 40, TextAlignment.UpperLeft);
+        director.storyText.WordWrap = true;
         kit.TextButton(root, "Skip", 1640, 40, 230, 90, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
 
         var loading = kit.Dimmer(root, "Cutscene Loading");

@@ -6,6 +6,7 @@ using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
+using Roadhold.Game.UI.Widgets;
 
 namespace Roadhold.Game.Content.Screens;
 
@@ -65,6 +66,7 @@ public static class MenuBackdrops
         var container = kit.Create(stage, "Vehicle Container");
         container.Transform.Position = VehiclePlace;
         container.Transform.EulerAngles = new Vector3(0, 28f, 0);
+        container.AddComponent<Turntable>();
         menu.vehicleContainer = container;
         return stage;
     }

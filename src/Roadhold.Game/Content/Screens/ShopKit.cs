@@ -22,12 +22,38 @@ public static class ShopKit
     public static void Back(ScreenKit kit, SceneObject root, Component target, string handler, string command) =>
         kit.IconButton(root, "Back Button", UIIcons.Back, 30, 30, 90, ScreenKit.Slate, target, handler, command);
 
-    /// <summary>The transparent strip that takes the carousel's drags.</summary>
-    public static SceneObject SlideArea(ScreenKit kit, SceneObject root, float y, float h)
+    /// <summary>
+    /// The transparent strip that takes the carousel's drags, with the carousel on it sliding the stage's camera.
+    /// Made before the shop, so that it has collected its items when the shop starts.
+    /// </summary>
+    public static T Carousel<T>(ScreenKit kit, SceneObject root, string tag, float h, float space, float overflow, SceneObject? stage)
+        where T : SlideSelect3D, new()
     {
-        var area = kit.Element(root, "Slide Area", 0, y, 1920, h);
-        kit.Look(area, "", new Color(0, 0, 0, 0));
-        return area;
+        var area = kit.Element(root, "Slide Area", 0, 150, 1920, h);
+        area.Tag = tag;
+        var select = area.AddComponent<T>();
+        select.slideArea = kit.Look(area, "", new Color(0, 0, 0, 0));
+        select.itemSpace = space;
+        select.positionStep = new System.Numerics.Vector3(space, 0, 0);
+        select.overflow = overflow;
+        if (stage != null)
+        {
+            (select.selectCamera, select.itemParent) = ShopStages.PartsOf(stage);
+        }
+
+        return select;
+    }
+
+    /// <summary>The owned panel's upgrade price and button and the for-sale panel's price and buy button; returns the two price texts.</summary>
+    public static (UIText Upgrade, UIText Buy) PriceButtons(ScreenKit kit, SceneObject owned, SceneObject notOwned, Component ui, string handler, string prefix)
+    {
+        kit.Label(owned, "Upgrade", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
+        var upgrade = Price(kit, owned, UIIcons.Coins, 40, 84, 360);
+        kit.TextButton(owned, "UPGRADE", 40, 176, 360, 100, ScreenKit.Orange, ui, handler, prefix + "-upgrade", UIIcons.Upgrade, 42);
+        kit.Label(notOwned, "Price", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
+        var buy = Price(kit, notOwned, UIIcons.Coins, 40, 84, 360);
+        kit.TextButton(notOwned, "BUY", 40, 176, 360, 100, ScreenKit.Green, ui, handler, prefix + "-buy", UIIcons.Coins, 42);
+        return (upgrade, buy);
     }
 
     /// <summary>One line of the stats card: an icon, a caption and the value text the shop writes.</summary>

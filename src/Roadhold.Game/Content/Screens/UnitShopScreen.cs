@@ -19,19 +19,7 @@ public static class UnitShopScreen
     {
         var root = ShopKit.Frame(kit, canvas, "Unit Panel", "Soldiers");
 
-        // The carousel is made before the shop so that it has collected its items when the shop starts.
-        var area = ShopKit.SlideArea(kit, root, 150, 560);
-        area.Tag = Constants.Tag_UnitSelect;
-        var select = area.AddComponent<UnitSelect>();
-        select.slideArea = area.GetComponent<UIImage>();
-        select.itemSpace = ShopStages.UnitSpace;
-        select.positionStep = new System.Numerics.Vector3(ShopStages.UnitSpace, 0, 0);
-        select.overflow = 0.8f;
-        if (stage != null)
-        {
-            (select.selectCamera, select.itemParent) = ShopStages.PartsOf(stage);
-        }
-
+        ShopKit.Carousel<UnitSelect>(kit, root, Constants.Tag_UnitSelect, 560, ShopStages.UnitSpace, 0.8f, stage);
         var logic = kit.Create(root, "Unit Shop");
         var ui = logic.AddComponent<UnitUI>();
         const string handler = nameof(UnitUI.onUnitClick);
@@ -48,14 +36,11 @@ public static class UnitShopScreen
         ui.lockedPanel = locked;
         ui.ownedPanel = owned;
         ui.notOwnedPanel = notOwned;
-        kit.Label(owned, "Upgrade", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
-        ui.upgradePrice = ShopKit.Price(kit, owned, UIIcons.Coins, 40, 84, 360);
-        ui.upgradeButton = kit.TextButton(owned, "UPGRADE", 40, 176, 360, 100, ScreenKit.Orange, ui, handler, "unit-upgrade", UIIcons.Upgrade, 42).SceneObject;
+        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, "unit");
+        ui.upgradeButton = owned.Transform.Find("UPGRADE Button")!.SceneObject;
+        ui.buyButton = notOwned.Transform.Find("BUY Button")!.SceneObject;
         ui.useButton = kit.TextButton(owned, "USE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, "unit-use", UIIcons.Plus, 42).SceneObject;
         ui.inUseText = ShopKit.InUse(kit, owned, 320);
-        kit.Label(notOwned, "Price", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
-        ui.buyPrice = ShopKit.Price(kit, notOwned, UIIcons.Coins, 40, 84, 360);
-        ui.buyButton = kit.TextButton(notOwned, "BUY", 40, 176, 360, 100, ScreenKit.Green, ui, handler, "unit-buy", UIIcons.Coins, 42).SceneObject;
 
         ui.unitDeck = Deck(kit, root);
         ui.notEnoughMoney = ShopKit.Notice(kit, root, "Not Enough Money", Not_enough_money, UIIcons.Coins);

@@ -64,37 +64,19 @@ public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDra
         }
     }
 
-    public virtual void OnBeginDrag(in PointerEvent e)
-    {
-        dragPointerId = e.PointerId;
-        isDragging = true;
-        lastPointerPosition = e.Position;
-        lastDragTime = (float)e.Time;
-    }
+    public virtual void OnBeginDrag(in PointerEvent e) =>
+        CarouselDrag.begin(e, ref isDragging, ref dragPointerId, ref lastPointerPosition, ref lastDragTime);
 
     public virtual void OnDrag(in PointerEvent e)
     {
-        var time = (float)e.Time;
-        if (!isDragging || e.PointerId != dragPointerId || time <= lastDragTime)
+        if (CarouselDrag.sample(e, isDragging, dragPointerId, ref lastPointerPosition, ref lastDragTime) is { } pixelsPerSecond)
         {
-            return;
+            slideVelocity = pixelsPerSecond / Drag_pixels_per_unit;
         }
-
-        slideVelocity = (e.Position.X - lastPointerPosition.X) / (time - lastDragTime) / Drag_pixels_per_unit;
-        lastDragTime = time;
-        lastPointerPosition = e.Position;
     }
 
-    public virtual void OnEndDrag(in PointerEvent e)
-    {
-        if (!isDragging || e.PointerId != dragPointerId)
-        {
-            return;
-        }
-
-        isDragging = false;
-        slideDeceleration = 1.5f * slideVelocity;
-    }
+    public virtual void OnEndDrag(in PointerEvent e) =>
+        CarouselDrag.end(e, ref isDragging, dragPointerId, slideVelocity, ref slideDeceleration);
 
     /// <summary>Runs once at the end of start, when the items are collected and placed.</summary>
     protected abstract void initItems();

@@ -51,37 +51,19 @@ public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler
         }
     }
 
-    public virtual void OnBeginDrag(in PointerEvent e)
-    {
-        dragPointerId = e.PointerId;
-        isDragging = true;
-        lastPointerPosition = e.Position;
-        lastDragTime = (float)e.Time;
-    }
+    public virtual void OnBeginDrag(in PointerEvent e) =>
+        CarouselDrag.begin(e, ref isDragging, ref dragPointerId, ref lastPointerPosition, ref lastDragTime);
 
     public virtual void OnDrag(in PointerEvent e)
     {
-        var time = (float)e.Time;
-        if (!isDragging || e.PointerId != dragPointerId || time <= lastDragTime)
+        if (CarouselDrag.sample(e, isDragging, dragPointerId, ref lastPointerPosition, ref lastDragTime) is { } pixelsPerSecond)
         {
-            return;
+            slideVelocity = pixelsPerSecond;
         }
-
-        slideVelocity = (e.Position.X - lastPointerPosition.X) / (time - lastDragTime);
-        lastDragTime = time;
-        lastPointerPosition = e.Position;
     }
 
-    public virtual void OnEndDrag(in PointerEvent e)
-    {
-        if (!isDragging || e.PointerId != dragPointerId)
-        {
-            return;
-        }
-
-        isDragging = false;
-        slideDeceleration = 1.5f * slideVelocity;
-    }
+    public virtual void OnEndDrag(in PointerEvent e) =>
+        CarouselDrag.end(e, ref isDragging, dragPointerId, slideVelocity, ref slideDeceleration);
 
     /// <summary>Runs once at the end of start; nothing to do here.</summary>
     protected virtual void initItems()

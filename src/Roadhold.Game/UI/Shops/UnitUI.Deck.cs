@@ -34,7 +34,7 @@ public partial class UnitUI
             return;
         }
 
-        ShopNotice.show(this, noEmptySpace);
+        ShopDisplay.show(this, noEmptySpace);
         onSelectedUnitChange(selectedNameId);
     }
 

@@ -85,29 +85,17 @@ public partial class UnitUI : Component
     {
         Log.Trace($"UnitUI onSelectedUnitChange {nameId}");
         selectedNameId = nameId;
-        if (isLocked(nameId))
+        var locked = isLocked(nameId);
+        var owned = !locked && Store.isUnitOwned(nameId);
+        ShopDisplay.showState(locked, owned, lockedPanel, ownedPanel, notOwnedPanel);
+        if (owned)
         {
-            lockedPanel?.SetActive(true);
-            ownedPanel?.SetActive(false);
-            notOwnedPanel?.SetActive(false);
+            ShopDisplay.write(upgradePrice, Prices.getUnitUpgradePriceText(nameId));
+            ShopDisplay.showInUse(isInDeck(nameId), useButton, inUseText);
         }
-        else
+        else if (!locked)
         {
-            lockedPanel?.SetActive(false);
-            var owned = Store.isUnitOwned(nameId);
-            ownedPanel?.SetActive(owned);
-            notOwnedPanel?.SetActive(!owned);
-            if (owned)
-            {
-                ShopNotice.write(upgradePrice, Prices.getUnitUpgradePriceText(nameId));
-                var inDeck = isInDeck(nameId);
-                useButton?.SetActive(!inDeck);
-                inUseText?.SetActive(inDeck);
-            }
-            else
-            {
-                ShopNotice.write(buyPrice, Prices.getUnitBuyPriceText(nameId));
-            }
+            ShopDisplay.write(buyPrice, Prices.getUnitBuyPriceText(nameId));
         }
 
         showUnitInfo();
@@ -118,11 +106,11 @@ public partial class UnitUI : Component
         var info = Carousel.unitInfo[selectedNameId];
         info.populate(Store);
         var factor = MathF.Pow(Constants.upgradeConstantPlayer, info.level);
-        ShopNotice.write(nameValue, info.displayName);
-        ShopNotice.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopNotice.write(lifeValue, DisplayNumber.whole(info.life * factor));
-        ShopNotice.write(attackValue, DisplayNumber.whole(info.damage * factor));
-        ShopNotice.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
+        ShopDisplay.write(nameValue, info.displayName);
+        ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
+        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * factor));
+        ShopDisplay.write(attackValue, DisplayNumber.whole(info.damage * factor));
+        ShopDisplay.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
     }
 
     public void buyUnit()
@@ -130,7 +118,7 @@ public partial class UnitUI : Component
         var price = Prices.getUnitBuyPrice(selectedNameId);
         if (Store.getUserMoney() < price)
         {
-            ShopNotice.show(this, notEnoughMoney);
+            ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
@@ -146,7 +134,7 @@ public partial class UnitUI : Component
         var price = Prices.getUnitUpgradePrice(selectedNameId);
         if (Store.getUserMoney() < price)
         {
-            ShopNotice.show(this, notEnoughMoney);
+            ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
@@ -162,8 +150,8 @@ public partial class UnitUI : Component
 
     public void closePanel()
     {
-        ShopNotice.hide(notEnoughMoney);
-        ShopNotice.hide(noEmptySpace);
+        ShopDisplay.hide(notEnoughMoney);
+        ShopDisplay.hide(noEmptySpace);
         eventPanelClose?.Invoke(Panel_name, selectedNameId);
     }
 
@@ -180,8 +168,8 @@ public partial class UnitUI : Component
         }
 
         startDeck();
-        ShopNotice.hide(notEnoughMoney);
-        ShopNotice.hide(noEmptySpace);
+        ShopDisplay.hide(notEnoughMoney);
+        ShopDisplay.hide(noEmptySpace);
         refreshDeck();
         unitSelect.eventSelectedItemChange += onSelectedUnitChange;
 

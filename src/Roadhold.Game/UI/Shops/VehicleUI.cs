@@ -67,29 +67,17 @@ public class VehicleUI : Component
     {
         Log.Trace($"VehicleUI onSelectedVehicleChange {nameId}");
         selectedNameId = nameId;
-        if (isLocked(nameId))
+        var locked = isLocked(nameId);
+        var owned = !locked && Store.isVehicleOwned(nameId);
+        ShopDisplay.showState(locked, owned, lockedPanel, ownedPanel, notOwnedPanel);
+        if (owned)
         {
-            lockedPanel?.SetActive(true);
-            ownedPanel?.SetActive(false);
-            notOwnedPanel?.SetActive(false);
+            ShopDisplay.write(upgradePrice, Prices.getVehicleUpgradePriceText(nameId));
+            ShopDisplay.showInUse(selectedNameId == inUseNameId, useButton, inUseText);
         }
-        else
+        else if (!locked)
         {
-            lockedPanel?.SetActive(false);
-            var owned = Store.isVehicleOwned(nameId);
-            ownedPanel?.SetActive(owned);
-            notOwnedPanel?.SetActive(!owned);
-            if (owned)
-            {
-                ShopNotice.write(upgradePrice, Prices.getVehicleUpgradePriceText(nameId));
-                var inUse = selectedNameId == inUseNameId;
-                useButton?.SetActive(!inUse);
-                inUseText?.SetActive(inUse);
-            }
-            else
-            {
-                ShopNotice.write(buyPrice, Prices.getVehicleBuyPriceText(nameId));
-            }
+            ShopDisplay.write(buyPrice, Prices.getVehicleBuyPriceText(nameId));
         }
 
         showVehicleInfo();
@@ -99,9 +87,9 @@ public class VehicleUI : Component
     {
         var info = Carousel.unitInfo[selectedNameId];
         info.populate(Store);
-        ShopNotice.write(nameValue, info.displayName);
-        ShopNotice.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopNotice.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
+        ShopDisplay.write(nameValue, info.displayName);
+        ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
+        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
     }
 
     /// <summary>Buying does not put the vehicle in use.</summary>
@@ -110,7 +98,7 @@ public class VehicleUI : Component
         var price = Prices.getVehicleBuyPrice(selectedNameId);
         if (Store.getUserMoney() < price)
         {
-            ShopNotice.show(this, notEnoughMoney);
+            ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
@@ -138,7 +126,7 @@ public class VehicleUI : Component
         var price = Prices.getVehicleUpgradePrice(selectedNameId);
         if (Store.getUserMoney() < price)
         {
-            ShopNotice.show(this, notEnoughMoney);
+            ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
@@ -152,7 +140,7 @@ public class VehicleUI : Component
 
     public void closePanel()
     {
-        ShopNotice.hide(notEnoughMoney);
+        ShopDisplay.hide(notEnoughMoney);
         eventPanelClose?.Invoke(Panel_name, selectedNameId);
     }
 
@@ -162,7 +150,7 @@ public class VehicleUI : Component
         userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
         priceSetting = RequirePeer<PriceSetting>(Constants.Tag_Setting);
         inUseNameId = Store.getUserVehicle();
-        ShopNotice.hide(notEnoughMoney);
+        ShopDisplay.hide(notEnoughMoney);
         onSelectedVehicleChange(Store.getUserVehicle());
         vehicleSelect.eventSelectedItemChange += onSelectedVehicleChange;
         vehicleSelect.setSelectedNameId(Store.getSelectedVehicle());

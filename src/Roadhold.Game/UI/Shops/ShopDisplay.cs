@@ -5,8 +5,8 @@ using Roadhold.Engine.UI;
 
 namespace Roadhold.Game.UI.Shops;
 
-/// <summary>The shops' labels and shortage notices: a notice shows for two seconds, then is hidden by whichever routine ends first.</summary>
-public static class ShopNotice
+/// <summary>What the shops' panels share: the state panels, the labels, and the shortage notices (shown for two seconds, hidden by whichever routine ends first).</summary>
+public static class ShopDisplay
 {
     public const float Show_seconds = 2f;
 
@@ -23,6 +23,21 @@ public static class ShopNotice
     }
 
     public static void hide(SceneObject? notice) => notice?.SetActive(false);
+
+    /// <summary>Shows the locked panel, or the owned or the for-sale one.</summary>
+    public static void showState(bool locked, bool owned, SceneObject? lockedPanel, SceneObject? ownedPanel, SceneObject? notOwnedPanel)
+    {
+        lockedPanel?.SetActive(locked);
+        ownedPanel?.SetActive(!locked && owned);
+        notOwnedPanel?.SetActive(!locked && !owned);
+    }
+
+    /// <summary>The "in use" text in place of the use button, or the button.</summary>
+    public static void showInUse(bool inUse, SceneObject? useButton, SceneObject? inUseText)
+    {
+        useButton?.SetActive(!inUse);
+        inUseText?.SetActive(inUse);
+    }
 
     /// <summary>Writes a shop label; a label the layout left out is skipped.</summary>
     public static void write(UIText? text, string value)
