@@ -13,11 +13,13 @@ using Roadhold.RenderBench;
 // Run under a display, e.g.: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Roadhold.RenderBench
 // The loops take turns in rounds, so a slow spell of the machine hits them all alike.
 const int Warmup = 20;
-const int Rounds = 6;
-const int FramesPerRound = 30;
-// Optional: --shots DIR saves the last frame of each measurement, to see that the loops draw the same.
+const int Rounds = 12;
+const int FramesPerRound = 15;
+// Optional: --shots DIR saves the last frame of each measurement, to see that the loops draw the same;
+// --shadow-sizes instead measures the renderer with soft shadows at each shadow map size, side by side.
 var shots = args.Length >= 2 && args[0] == "--shots" ? args[1] : null;
-var rest = shots == null ? args : args[2..];
+var sizes = args.Length >= 1 && args[0] == "--shadow-sizes";
+var rest = shots != null ? args[2..] : sizes ? args[1..] : args;
 int[] counts = rest.Length > 0 ? [.. rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : [100, 300, 1000];
 
 using var window = new GameWindow();
@@ -29,6 +31,12 @@ if (!window.Open(1280, 720, fullscreen: false, targetFps: 0))
 
 Log.Level = LogLevel.Error;
 var inv = CultureInfo.InvariantCulture;
+if (sizes)
+{
+    CompareShadowSizes();
+    return 0;
+}
+
 Console.WriteLine("models  instances  renderer ms  instanced ms  ratio  immediate ms  renderer+shadows ms  shadow cost  instanced+shadows ms  renderer bytes/frame");
 using (var renderer = new SceneRenderer())
 {
@@ -108,6 +116,45 @@ void Run(Action drawFrame, int frames, List<double>? times)
         window.Present();
         Raylib.EndDrawing();
         times?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}
+
+// Each map size's shadows against the same frame without them, in rounds.
+void CompareShadowSizes()
+{
+    int[] sides = [512, 1024, 2048, 4096];
+    Console.WriteLine("models  no shadows ms  " + string.Join("  ", sides.Select(s => $"{s,4} ms (cost)")));
+    foreach (var n in counts)
+    {
+        var world = BenchScene.Build(n, LightShadows.None);
+        var light = world.FindComponents<Light>()[0];
+        var renderers = sides.Select(side => new SceneRenderer(side)).ToArray();
+        var loops = new List<Action> { () => { light.Shadows = LightShadows.None; DrawScene(renderers[0], world); } };
+        foreach (var r in renderers)
+        {
+            loops.Add(() => { light.Shadows = LightShadows.Soft; DrawScene(r, world); });
+        }
+
+        var times = loops.Select(_ => new List<double>()).ToArray();
+        for (var l = 0; l < loops.Count; l++)
+        {
+            Run(loops[l], Warmup, null);
+        }
+
+        for (var round = 0; round < Rounds; round++)
+        {
+            for (var l = 0; l < loops.Count; l++)
+            {
+                Run(loops[l], FramesPerRound, times[l]);
+            }
+        }
+
+        var m = times.Select(t => { t.Sort(); return t[t.Count / 2]; }).ToArray();
+        Console.WriteLine(string.Format(inv, "{0,6}  {1,13:F2}  ", n, m[0]) + string.Join("  ", m.Skip(1).Select(v => string.Format(inv, "{0,7:F2} ({1,3:F0}%)", v, ((v / m[0]) - 1) * 100))));
+        foreach (var r in renderers)
+        {
+            r.Dispose();
+        }
     }
 }
 

@@ -12,9 +12,9 @@ namespace Roadhold.Desktop.Rendering;
 public sealed unsafe class ShadowPass : IDisposable
 {
     /// <summary>
-    /// Side of the map in texels. Chosen by measurement (the render bench's --shadow-sizes): at 1024 the
-    /// shadows over a battle cost about half of what they do at 2048, and at the game's camera distance a
-    /// texel (6 cm) still keeps a unit's shadow shaped like the unit.
+    /// Side of the map in texels. Chosen by measurement (the render bench's --shadow-sizes): a smaller map
+    /// saves nothing measurable, 2048 costs as much or more and 4096 clearly more; at 1024 a texel over
+    /// the 64 m square is 6 cm, which still keeps a unit's shadow shaped like the unit.
     /// </summary>
     public const int DefaultSize = 1024;
 

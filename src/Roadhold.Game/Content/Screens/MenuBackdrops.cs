@@ -6,6 +6,7 @@ using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
+using Roadhold.Game.UI.Widgets;
 
 namespace Roadhold.Game.Content.Screens;
 
@@ -68,6 +69,7 @@ public static class MenuBackdrops
         var container = kit.Create(stage, "Vehicle Container");
         container.Transform.Position = VehiclePlace;
         container.Transform.EulerAngles = new Vector3(0, 28f, 0);
+        container.AddComponent<Turntable>();
         menu.vehicleContainer = container;
         return stage;
     }
@@ -90,6 +92,7 @@ public static class MenuBackdrops
         item.Transform.EulerAngles = new Vector3(0, 200f, 0);
         item.Transform.LocalScale = new Vector3(scale);
         item.AddComponent<Model>().Mesh = shown;
+        item.AddComponent<Turntable>().speed = 20f;
         return stage;
     }
 
