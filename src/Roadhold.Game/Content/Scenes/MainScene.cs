@@ -17,5 +17,6 @@ public static class MainScene
         MainSceneCore.Build(scene);
         MainSceneEffects.Build(scene);
         MainSceneMenu.Build(scene);
+        MainSceneHud.Build(scene);
     }
 }
