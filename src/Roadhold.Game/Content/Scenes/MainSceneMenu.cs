@@ -20,5 +20,6 @@ public static class MainSceneMenu
         hubs.AddComponent<UIGameEventHub>();
         hubs.AddComponent<AchievementHub>();
         hubs.AddComponent<CutsceneEventHub>();
+        hubs.AddComponent<PowerupEventHub>();
     }
 }
