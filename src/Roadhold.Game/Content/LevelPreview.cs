@@ -2,6 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
+using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Content;
 
@@ -33,7 +34,7 @@ public static class LevelPreview
 
 /// <summary>
 /// Runs after the main scene's components have started: the load with the level-loaded listeners of the map
-/// selector, the two unit managers and the game manager, in that order; the level-ready ones follow a frame later.
+/// selector, the two unit managers, the game manager and the spawners, in that order; the level-ready ones follow a frame later.
 /// </summary>
 internal sealed class LevelPreviewLoader : Component
 {
@@ -47,6 +48,11 @@ internal sealed class LevelPreviewLoader : Component
         manager?.GetComponent<PlayerUnitManager>()?.onLevelSceneLoaded();
         manager?.GetComponent<EnemyUnitManager>()?.onLevelSceneLoaded();
         manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
+        var spawner = World.FindWithTag(Constants.Tag_Spawner);
+        spawner?.GetComponent<TapSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieEndRushSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieTutorialSpawner>()?.onLevelSceneLoaded();
         World.CreateObject("Level Preview Ready").AddComponent<LevelPreviewReady>();
         World.Destroy(SceneObject);
     }
