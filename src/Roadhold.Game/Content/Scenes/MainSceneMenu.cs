@@ -14,11 +14,13 @@ public static class MainSceneMenu
         var cutscene = scene.CreateObject("Cutscene");
         cutscene.Tag = Constants.Tag_Cutscene;
         var director = cutscene.AddComponent<CutsceneStart>();
+        CutsceneScreen.ConfigureDirector(scene, director);
         MenuScreens.Build(scene, director);
 
         var hubs = scene.CreateObject("Hubs");
         hubs.AddComponent<UIGameEventHub>();
         hubs.AddComponent<AchievementHub>();
         hubs.AddComponent<CutsceneEventHub>();
+        hubs.AddComponent<TutorialHub>();
     }
 }
