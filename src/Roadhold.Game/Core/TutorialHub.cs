@@ -2,6 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
+using Roadhold.Game.UI.Hud;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
 using Roadhold.Game.Waves.Powerups;
@@ -20,6 +21,8 @@ public class TutorialHub : Component
     public const float turnOnDelay = 0.2f;
 
     private MainMenuUI? mainMenuUI;
+    private InGameUI? inGameUI;
+    private InGamePowerupUI? inGamePowerupUI;
     private UnitUI? unitUI;
     private VehicleUI? vehicleUI;
     private Achievement? achievement;
@@ -50,6 +53,8 @@ public class TutorialHub : Component
             return;
         }
 
+        inGameUI = RequirePeerInChildren<InGameUI>(Constants.Tag_MainMenu, includeInactive: true);
+        inGamePowerupUI = RequirePeerInChildren<InGamePowerupUI>(Constants.Tag_MainMenu, includeInactive: true);
         unitUI = RequirePeerInChildren<UnitUI>(Constants.Tag_MainMenu, includeInactive: true);
         vehicleUI = RequirePeerInChildren<VehicleUI>(Constants.Tag_MainMenu, includeInactive: true);
         achievement = RequirePeerInChildren<Achievement>(Constants.Tag_MainMenu, includeInactive: true);
@@ -67,10 +72,18 @@ public class TutorialHub : Component
 
         mainMenuUI.eventTurnOnTutorial += onTurnOnTutorial;
         mainMenuUI.eventButtonClick += onMainMenuButtonClick;
+        unitUI.eventBuyUnit += onUnitBuy;
+        unitUI.eventUpgrade += onUnitUpgrade;
+        unitUI.eventUseUnit += onUnitUse;
         unitUI.eventPanelClose += onPanelClose;
+        vehicleUI.eventBuyVehicle += onVehicleBuy;
+        vehicleUI.eventUpgrade += onVehicleUpgrade;
         vehicleUI.eventPanelClose += onPanelClose;
         achievement.eventClaim += onRewardClaim;
         achievement.eventPanelClose += onPanelClose;
+        inGameUI.eventDeployUnit += onUnitDeploy;
+        inGamePowerupUI.eventPowerupDeploy += onPowerupDeploy;
+        inGameUI.eventLevelSceneUnloaded += onLevelSceneUnloaded;
         gameManager.eventGameStart += onGameStart;
         gameManager.eventLevelFinish += onLevelFinish;
 
@@ -121,6 +134,60 @@ public class TutorialHub : Component
                 send(Tutorial.Tutorial_event_rewardBack, Tutorial.Step_reward);
                 break;
         }
+    }
+
+    private void onUnitBuy()
+    {
+        Log.Trace($"{nameof(TutorialHub)} onUnitBuy");
+        send(Tutorial.Tutorial_event_buyUnit, Tutorial.Step_unit);
+    }
+
+    private void onUnitUpgrade(SceneObject? item)
+    {
+        _ = item;
+        Log.Trace($"{nameof(TutorialHub)} onUnitUpgrade");
+        send(Tutorial.Tutorial_event_upgradeUnit, Tutorial.Step_unit);
+    }
+
+    private void onUnitUse()
+    {
+        Log.Trace($"{nameof(TutorialHub)} onUnitUse");
+        send(Tutorial.Tutorial_event_useUnit, Tutorial.Step_unit);
+    }
+
+    private void onVehicleBuy()
+    {
+        Log.Trace($"{nameof(TutorialHub)} onVehicleBuy");
+        send(Tutorial.Tutorial_event_buyVehicle, Tutorial.Step_vehicle);
+    }
+
+    private void onVehicleUpgrade(SceneObject? item)
+    {
+        _ = item;
+        Log.Trace($"{nameof(TutorialHub)} onVehicleUpgrade");
+        send(Tutorial.Tutorial_event_upgradeVehicle, Tutorial.Step_vehicle);
+    }
+
+    private void onUnitDeploy(string nameId)
+    {
+        _ = nameId;
+        Log.Trace($"{nameof(TutorialHub)} onUnitDeploy");
+        send(Tutorial.Tutorial_event_unitDeploy, Tutorial.Step_gameGo);
+    }
+
+    // Any powerup counts: step 0 only ever points at the helicopter.
+    private void onPowerupDeploy(string nameId)
+    {
+        _ = nameId;
+        Log.Trace($"{nameof(TutorialHub)} onPowerupDeploy");
+        send(Tutorial.Tutorial_event_helicopterDeploy, Tutorial.Step_gameGo);
+    }
+
+    private void onLevelSceneUnloaded(bool reload)
+    {
+        _ = reload;
+        Log.Trace($"{nameof(TutorialHub)} onLevelSceneUnloaded");
+        send(Tutorial.Tutorial_event_levelBack, Tutorial.Step_gameGo);
     }
 
     private void onRewardClaim(string key)

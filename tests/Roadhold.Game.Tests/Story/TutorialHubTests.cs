@@ -130,4 +130,53 @@ public class TutorialHubTests
         m.Run(0.3f);
         Assert.True(Shown(m));
     }
+
+    [Fact]
+    public void EveryHintPointsAtAControlOfTheGamesScreens()
+    {
+        using var m = MenuWorld.Returning();
+        var tutorial = TutorialOf(m);
+        foreach (var name in TutorialWorld.TargetNames)
+        {
+            var target = typeof(Tutorial).GetField(name)!.GetValue(tutorial) as Roadhold.Engine.SceneObject;
+            Assert.True(target?.GetComponent<Roadhold.Engine.UI.RectTransform>() != null, name);
+        }
+    }
+
+    [Fact]
+    public void TheShopAndLevelSendersReachTheTutorialInStepOrder()
+    {
+        using var m = MenuWorld.Returning(stored: p => p.SetInt(Step, 1));
+        var tutorial = TutorialOf(m);
+        m.Run(0.3f);
+        var units = m.Menu.SceneObject.GetComponentInChildren<UnitUI>(includeInactive: true)!;
+        m.Menu.onMainClick(UnitUI.Panel_name);
+        units.eventBuyUnit?.Invoke();
+        Assert.Equal("Click to equip the unit", tutorial.tutorialText!.Text);
+        units.eventUseUnit?.Invoke();
+        Assert.Equal("Click to upgrade the unit", tutorial.tutorialText.Text);
+        units.eventUpgrade?.Invoke(null);
+        Assert.Equal("Let's get back to main menu", tutorial.tutorialText.Text);
+
+        // Step 0 after a skip: the vehicle shop's actions record step 2 as done.
+        using var v = MenuWorld.Returning();
+        v.Run(0.3f);
+        TutorialOf(v).onButtonClick("Skip");
+        var vehicles = v.Menu.SceneObject.GetComponentInChildren<VehicleUI>(includeInactive: true)!;
+        vehicles.eventBuyVehicle?.Invoke();
+        Assert.Equal(1, v.Preferences.GetInt("TutorialFinished_2"));
+
+        using var level = MenuWorld.Returning();
+        level.Run(0.3f);
+        var hud = level.Menu.SceneObject.GetComponentInChildren<Roadhold.Game.UI.Hud.InGameUI>(includeInactive: true)!;
+        var powerups = level.Menu.SceneObject.GetComponentInChildren<Roadhold.Game.UI.Hud.InGamePowerupUI>(includeInactive: true)!;
+        var levelTutorial = TutorialOf(level);
+        level.World.FindWithTag(Constants.Tag_Manager)!.GetComponent<GameManager>()!.eventGameStart?.Invoke();
+        hud.eventDeployUnit?.Invoke("Unit1000MeleeAxe");
+        Assert.Equal("Click the icon to deploy another unit", levelTutorial.tutorialText!.Text);
+        powerups.eventPowerupDeploy?.Invoke("Powerup_Fury");
+        Assert.Equal("Let's wait for the level to finish", levelTutorial.tutorialText.Text);
+        hud.eventLevelSceneUnloaded?.Invoke(false);
+        Assert.Equal(1, level.Preferences.GetInt(Step));
+    }
 }

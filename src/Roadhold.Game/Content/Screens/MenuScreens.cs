@@ -37,7 +37,7 @@ public static class MenuScreens
         menu.privacyPanel = Hidden(DialogScreens.BuildPrivacyPanel(kit, root, menu));
         menu.loadingPanel = Hidden(DialogScreens.BuildLoadingPanel(kit, root, menu));
         LevelScreens.BuildDebugOverlay(kit, root);
-        TutorialScreen.FindTargets(TutorialScreen.Build(kit, root), root);
+        TutorialScreen.FindTargets(TutorialScreen.Build(kit, root), menu);
         return menu;
     }
 

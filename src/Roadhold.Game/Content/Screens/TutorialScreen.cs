@@ -3,6 +3,10 @@ using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Story;
+using Roadhold.Game.UI.Hud;
+using Roadhold.Game.UI.Menu;
+using Roadhold.Game.UI.Shops;
+using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Content.Screens;
 
@@ -49,13 +53,35 @@ public static class TutorialScreen
     }
 
     /// <summary>Points the hints at the menu's controls; a control that is not there leaves its hint without a hand.</summary>
-    public static void FindTargets(Tutorial tutorial, SceneObject menuRoot)
+    public static void FindTargets(Tutorial tutorial, MainMenuUI menu)
     {
-        tutorial.gameGo = Find(menuRoot, "Play Button");
-        tutorial.unit = Find(menuRoot, "Soldiers Button");
-        tutorial.vehicle = Find(menuRoot, "Garage Button");
-        tutorial.reward = Find(menuRoot, "Achievements Button");
-        tutorial.rewardClose = Find(menuRoot, "Achievement Back Button");
+        var root = menu.SceneObject;
+        tutorial.gameGo = Find(root, "Play Button");
+        tutorial.unit = Find(root, "Soldiers Button");
+        tutorial.vehicle = Find(root, "Garage Button");
+        tutorial.reward = Find(root, "Achievements Button");
+
+        var hud = root.GetComponentInChildren<InGameUI>(includeInactive: true);
+        tutorial.unitDeploy = hud?.deployDeck is { } deck ? Find(deck, "Deploy Slot 1") : null;
+        tutorial.helicopterDeploy = Find(root, PowerupControllerHelicopter.nameId + " Button");
+        tutorial.finishBack = hud?.winPanel is { } win ? Find(win, "Menu Button") : null;
+
+        var units = root.GetComponentInChildren<UnitUI>(includeInactive: true);
+        tutorial.buyUnit = units?.buyButton;
+        tutorial.useUnit = units?.useButton;
+        tutorial.upgradeUnit = units?.upgradeButton;
+        tutorial.unitBack = menu.unitPanel is { } unitPanel ? Find(unitPanel, "Back Button") : null;
+
+        if (menu.vehiclePanel is { } vehiclePanel)
+        {
+            tutorial.buyVehicle = Find(vehiclePanel, "BUY Button");
+            tutorial.upgradeVehicle = Find(vehiclePanel, "UPGRADE Button");
+            tutorial.vehicleBack = Find(vehiclePanel, "Back Button");
+        }
+
+        var achievement = root.GetComponentInChildren<Achievement>(includeInactive: true);
+        tutorial.rewardClaim = achievement?.zombieKillClaim?.SceneObject;
+        tutorial.rewardClose = Find(root, "Achievement Back Button");
     }
 
     /// <summary>The first object under <paramref name="root"/> (inactive ones included) with the name, depth first.</summary>
