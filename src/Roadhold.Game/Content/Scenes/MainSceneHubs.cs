@@ -38,10 +38,11 @@ public static class MainSceneHubs
         hubs.AddComponent<UIGameEventHub>();
         hubs.AddComponent<AchievementHub>();
         hubs.AddComponent<CutsceneEventHub>();
-        hubs.AddComponent<TutorialHub>();
+        hubs.AddComponent<PowerupEventHub>();
         hubs.AddComponent<UISoundEventHub>();
         hubs.AddComponent<UnitSoundEventHub>();
         hubs.AddComponent<AdHub>();
+        hubs.AddComponent<TutorialHub>();
     }
 
     public static SceneObject BuildSound(Scene scene)
