@@ -34,7 +34,8 @@ public static class CommandLine
           --render-check     load the renderer's check scene (developer);
                              --render-check=units, =zombies, =effects or =battle: a model lineup
           --menu-panel NAME  press the menu button NAME at start (Setting, Exit,
-                             Achievement, game-go ...; developer)
+                             Achievement, game-go ...; Unit/unit-buy then presses
+                             a shop button; developer)
           --help             show this text
         """;
 

@@ -29,8 +29,8 @@ public class Constants : Component
     public const string Tag_Ad = "Ad";
 
     /// <summary>Collision layers: projectiles touch zombies only.</summary>
-    public const int Layer_PlayerUnit = 8;
-    public const int Layer_Zombie = 9;
+    public const int Layer_Zombie = 8;
+    public const int Layer_PlayerUnit = 9;
     public const int Layer_Projectile = 10;
 
     public const int enemyStartSequence = 10000;

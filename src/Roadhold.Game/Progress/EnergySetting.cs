@@ -81,6 +81,11 @@ public class EnergySetting : Component
         energyAddPerSecond = energyAddPerSecondInit + (energyAddAddPerWave * w);
         energy = maxEnergyInitRatio * maxEnergy;
         lastEnergyTickTime = 0f;
+        if (maxEnergy <= 0)
+        {
+            Log.Error($"EnergySetting resetEnergy: maxEnergy is {maxEnergy} at wave {w}; the energy bar stays empty and nothing can be deployed");
+        }
+
         Log.Trace($"EnergySetting resetEnergy wave : {w}, maxEnergy : {maxEnergy}, energyAddPerSecond : {energyAddPerSecond}, energy : {energy}");
     }
 }

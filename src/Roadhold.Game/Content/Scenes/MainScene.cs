@@ -17,5 +17,7 @@ public static class MainScene
         MainSceneCore.Build(scene);
         MainSceneEffects.Build(scene);
         MainSceneMenu.Build(scene);
+        MainSceneHud.Build(scene);
+        MainSceneHubs.Build(scene);
     }
 }

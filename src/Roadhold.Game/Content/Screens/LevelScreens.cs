@@ -11,13 +11,7 @@ namespace Roadhold.Game.Content.Screens;
 /// <summary>The in-game panel, the story cutscene's overlay and the developer overlay.</summary>
 public static class LevelScreens
 {
-    public static SceneObject BuildInGamePanel(ScreenKit kit, SceneObject canvas)
-    {
-        var root = kit.Stretched(canvas, "InGame Panel");
-        var gaming = kit.Stretched(root, "Gaming Panel");
-        root.AddComponent<InGameUI>().gamingPanel = gaming;
-        return root;
-    }
+    public static SceneObject BuildInGamePanel(ScreenKit kit, SceneObject canvas) => HudScreen.Build(kit, canvas);
 
     public static SceneObject BuildCutscenePanel(ScreenKit kit, SceneObject canvas, CutsceneStart director)
     {

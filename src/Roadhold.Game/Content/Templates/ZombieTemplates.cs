@@ -17,7 +17,7 @@ namespace Roadhold.Game.Content.Templates;
 public static class ZombieTemplates
 {
     /// <summary>The collision layer of zombie bodies: projectiles touch only this one.</summary>
-    public const int ZombieLayer = 8;
+    public const int ZombieLayer = Constants.Layer_Zombie;
 
     public static void Register(World world)
     {

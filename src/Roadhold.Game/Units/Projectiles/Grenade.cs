@@ -80,7 +80,7 @@ public class Grenade : Throwable
 
     public override IEnumerator blastRoutine()
     {
-        yield return showBlast();
+        yield return StartRoutine(showBlast());
         returnToPool();
     }
 

@@ -35,7 +35,7 @@ public class ThrowableExplodable : Throwable
             yield return null;
         }
 
-        yield return showBlast();
+        yield return StartRoutine(showBlast());
         if (tailPosition != null)
         {
             tailPosition.SetActive(false);

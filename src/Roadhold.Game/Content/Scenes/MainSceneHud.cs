@@ -1,0 +1,16 @@
+using Roadhold.Engine;
+using Roadhold.Game.Core;
+
+namespace Roadhold.Game.Content.Scenes;
+
+/// <summary>The main scene's advert object.</summary>
+public static class MainSceneHud
+{
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var ad = scene.CreateObject("Ad");
+        ad.Tag = Constants.Tag_Ad;
+        ad.AddComponent<Ad>();
+    }
+}
