@@ -35,6 +35,8 @@ public static class CommandLine
                              --render-check=units, =zombies, =effects or =battle: a model lineup
           --menu-panel NAME  press the menu button NAME at start (Setting, Exit,
                              Achievement, game-go ...; developer)
+          --hud STATE        play wave 3 and hold the HUD at start, cooldown, exit,
+                             win, fail or rush (developer; writes the progress)
           --help             show this text
         """;
 
@@ -118,6 +120,10 @@ public static class CommandLine
                     break;
                 case "--scene":
                     o.Scene = LevelScene(NonEmpty(arg, Value(), ref error), ref error);
+                    break;
+                case "--hud":
+                    o.Hud = Value();
+                    error ??= Roadhold.Game.Content.HudPreview.IsState(o.Hud) ? null : $"--hud shows {string.Join(", ", Roadhold.Game.Content.HudPreview.States)}, not '{o.Hud}'";
                     break;
                 case "--menu-panel":
                     o.MenuPanel = NonEmpty(arg, Value(), ref error);

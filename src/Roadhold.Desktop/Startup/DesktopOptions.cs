@@ -44,5 +44,8 @@ public sealed class DesktopOptions
     /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
     public string? MenuPanel { get; set; }
 
+    /// <summary>A HUD state to play to and hold (a developer look at the HUD), or null.</summary>
+    public string? Hud { get; set; }
+
     public bool Help { get; set; }
 }
