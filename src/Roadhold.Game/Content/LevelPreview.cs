@@ -1,6 +1,8 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Units;
+using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Content;
 
@@ -30,7 +32,10 @@ public static class LevelPreview
     }
 }
 
-/// <summary>Runs after the main scene's components have started: the load and its first two listeners.</summary>
+/// <summary>
+/// Runs after the main scene's components have started: the load with the level-loaded listeners of the map
+/// selector, the two unit managers, the game manager and the spawners, in that order; the level-ready ones follow a frame later.
+/// </summary>
 internal sealed class LevelPreviewLoader : Component
 {
     public string sceneName = "";
@@ -40,7 +45,29 @@ internal sealed class LevelPreviewLoader : Component
         World.Scenes.Load(sceneName);
         var manager = World.FindWithTag(Constants.Tag_Manager);
         manager?.GetComponent<MapConfigSelector>()?.onLevelSceneLoaded();
+        manager?.GetComponent<PlayerUnitManager>()?.onLevelSceneLoaded();
+        manager?.GetComponent<EnemyUnitManager>()?.onLevelSceneLoaded();
         manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
+        var spawner = World.FindWithTag(Constants.Tag_Spawner);
+        spawner?.GetComponent<TapSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieEndRushSpawner>()?.onLevelSceneLoaded();
+        spawner?.GetComponent<ZombieTutorialSpawner>()?.onLevelSceneLoaded();
+        World.CreateObject("Level Preview Ready").AddComponent<LevelPreviewReady>();
+        World.Destroy(SceneObject);
+    }
+}
+
+/// <summary>The level-ready listeners: the vehicle is placed and drives in, the front fixed point stands, the game waits for the vehicle.</summary>
+internal sealed class LevelPreviewReady : Component
+{
+    protected override void Start()
+    {
+        var manager = World.FindWithTag(Constants.Tag_Manager);
+        manager?.GetComponent<PlayerUnitManager>()?.onLevelReady();
+        manager?.GetComponent<EnemyUnitManager>()?.onLevelReady();
+        manager?.GetComponent<GameManager>()?.onLevelReady();
+        World.FindWithTag(Constants.Tag_EffectManager)?.GetComponent<EffectManager>()?.onLevelReady();
         World.Destroy(SceneObject);
     }
 }

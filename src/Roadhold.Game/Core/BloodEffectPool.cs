@@ -26,6 +26,9 @@ public class BloodEffectPool : Component
     /// <summary>Set in the scene: an object with a particle effect.</summary>
     public Template? hurtEffect;
 
+    /// <summary>The uniform draw in [0, 1] that decides whether a hit shows; null uses the game's random source.</summary>
+    public Func<float>? randomValue;
+
     // Idle instances, oldest first, and every instance made since the last unload.
     private readonly List<SceneObject> freeEffects = [];
     private readonly List<SceneObject> allEffects = [];
@@ -43,7 +46,7 @@ public class BloodEffectPool : Component
     /// <summary>Shows the effect one unit above the hit unit's feet, on 40 % of calls.</summary>
     public void playHurtEffect(Transform parent)
     {
-        if (World.Random.Value < noEffectChance)
+        if ((randomValue != null ? randomValue() : World.Random.Value) < noEffectChance)
         {
             return;
         }

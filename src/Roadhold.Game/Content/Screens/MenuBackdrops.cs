@@ -12,7 +12,7 @@ namespace Roadhold.Game.Content.Screens;
 
 /// <summary>
 /// The menu's 3D backdrops: the main screen's stage with the vehicle in use, lit by the menu lights, and
-/// the stages of the two carousels; and the hidden display copies of every vehicle.
+/// the stages of the two carousels (see ShopStages); and the hidden display copies of every vehicle.
 /// </summary>
 public static class MenuBackdrops
 {
@@ -27,10 +27,7 @@ public static class MenuBackdrops
     public static void Build(ScreenKit kit, SceneObject menuObject, MainMenuUI menu)
     {
         menu.mainScene = MainStage(kit, menuObject, menu);
-        menu.vehicleSelectScene = CarouselStage(kit, menuObject, "Vehicle Select Backdrop", new Color(52, 70, 96),
-            VehicleModels.For(UserSetting.Default_user_vehicle), 0.55f);
-        menu.unitSelectScene = CarouselStage(kit, menuObject, "Unit Select Backdrop", new Color(60, 84, 64),
-            UnitModels.For(UserSetting.Default_user_unit), 1f);
+        ShopStages.Build(kit, menuObject, menu);
         menu.vehicleParent = VehicleDisplays(kit, menuObject);
     }
 
@@ -74,30 +71,8 @@ public static class MenuBackdrops
         return stage;
     }
 
-    // A turntable with the kind shown first standing on it, above the shop panel.
-    private static SceneObject CarouselStage(ScreenKit kit, SceneObject parent, string name, Color floor, ModelMesh shown, float scale)
-    {
-        var stage = kit.Create(parent, name);
-        stage.SetActive(false);
-        Lights(kit, stage, 0.9f);
-        var camera = kit.Create(stage, "Camera");
-        camera.Transform.Position = new Vector3(0, 2.4f, -7.5f);
-        camera.Transform.LookAt(new Vector3(0, -0.6f, 0));
-        var cam = camera.AddComponent<Camera>();
-        cam.FieldOfView = 45f;
-        cam.BackgroundColor = Sky;
-        Prop(kit, stage, "Floor", new ModelMesh().Cylinder(new Vector3(0, -0.1f, 0), new Vector3(4, 0.2f, 4), floor), new Vector3(0, 0, 0), 0f);
-        var item = kit.Create(stage, "Shown Kind");
-        item.Transform.Position = new Vector3(0, 0.05f, 0);
-        item.Transform.EulerAngles = new Vector3(0, 200f, 0);
-        item.Transform.LocalScale = new Vector3(scale);
-        item.AddComponent<Model>().Mesh = shown;
-        item.AddComponent<Turntable>().speed = 20f;
-        return stage;
-    }
-
     // The menu lights: a warm key light from the front left and the ambient of a dusk sky.
-    private static void Lights(ScreenKit kit, SceneObject stage, float intensity)
+    internal static void Lights(ScreenKit kit, SceneObject stage, float intensity)
     {
         var obj = kit.Create(stage, "Menu Light");
         obj.Transform.Position = new Vector3(8, 14, -10);

@@ -10,36 +10,11 @@ namespace Roadhold.Game.Content.Screens;
 /// <summary>The unit, vehicle, powerup and shop panels: a title, the catalogue at a glance and a back button.</summary>
 public static class ShopScreens
 {
-    private const int UnitsShown = 8;
+    public static SceneObject BuildUnitPanel(ScreenKit kit, SceneObject canvas) =>
+        UnitShopScreen.Build(kit, canvas, canvas.GetComponent<MainMenuUI>()?.unitSelectScene);
 
-    public static SceneObject BuildUnitPanel(ScreenKit kit, SceneObject canvas)
-    {
-        var (root, panel) = Frame(kit, canvas, "Unit Panel", "Soldiers");
-        var ui = root.AddComponent<UnitUI>();
-        Back(kit, panel, ui, nameof(UnitUI.onUnitClick), "unit-back");
-        var count = Math.Min(UnitsShown, PlayerUnitTable.Rows.Length);
-        for (var i = 0; i < count; i++)
-        {
-            var row = PlayerUnitTable.Rows[i];
-            Card(kit, panel, row.Id, row.DisplayName, 40 + (i * 202), 110);
-        }
-
-        return root;
-    }
-
-    public static SceneObject BuildVehiclePanel(ScreenKit kit, SceneObject canvas)
-    {
-        var (root, panel) = Frame(kit, canvas, "Vehicle Panel", "Garage");
-        var ui = root.AddComponent<VehicleUI>();
-        Back(kit, panel, ui, nameof(VehicleUI.onVehicleClick), "vehicle-back");
-        for (var i = 0; i < VehicleTable.Rows.Length; i++)
-        {
-            var row = VehicleTable.Rows[i];
-            Card(kit, panel, row.Id, row.DisplayName, 40 + (i * 270), 110, 250);
-        }
-
-        return root;
-    }
+    public static SceneObject BuildVehiclePanel(ScreenKit kit, SceneObject canvas) =>
+        VehicleShopScreen.Build(kit, canvas, canvas.GetComponent<MainMenuUI>()?.vehicleSelectScene);
 
     public static SceneObject BuildPowerupPanel(ScreenKit kit, SceneObject canvas)
     {

@@ -1,38 +1,206 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Animation;
+using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
 
-/// <summary>The units shop panel "Unit": for now it keeps the stored selection and closes on "unit-back".</summary>
-public class UnitUI : Component
+/// <summary>
+/// The panel "Unit": with the unit carousel it shows each unit kind locked, for sale or owned, buys and
+/// upgrades it with money, and edits the seven slots of the deck the HUD deploys from.
+/// </summary>
+public partial class UnitUI : Component
 {
     public const string Panel_name = "Unit";
+    public const int Deck_sequence = 1;
 
-    /// <summary>Name id of the item selected in the panel; the stored selection until the carousel changes it.</summary>
-    public string selectedNameId = "";
+    /// <summary>The trigger fired on the item model when its unit is upgraded.</summary>
+    public const string Trigger_upgrade = "Upgrade";
 
+    public SceneObject? lockedPanel;
+    public SceneObject? ownedPanel;
+    public SceneObject? notOwnedPanel;
+    public SceneObject? notEnoughMoney;
+    public SceneObject? noEmptySpace;
+    public UIText? description;
+    public UIText? upgradePrice;
+    public UIText? buyPrice;
+    public SceneObject? unitDeck;
+    public SceneObject? useButton;
+    public SceneObject? inUseText;
+    public SceneObject? buyButton;
+    public SceneObject? upgradeButton;
+    public UIText? nameValue;
+    public UIText? levelValue;
+    public UIText? lifeValue;
+    public UIText? attackValue;
+    public UIText? attackSpeedValue;
+    public Dictionary<string, string> unitIcons = new(StringComparer.Ordinal);
     public Action<ClickSoundKind?>? eventButtonClick;
-
-    /// <summary>Raised with the panel name and <see cref="selectedNameId"/> when the panel closes.</summary>
     public Action<string, string>? eventPanelClose;
+    public Action<SceneObject?>? eventUpgrade;
+    public Action? eventMoneyChange;
+    public Action? eventBuyUnit;
+    public Action? eventUseUnit;
+    public string selectedNameId = "";
+    public UnitSelect? unitSelect;
+    public AppSetting? appSetting;
+    public UserSetting? userSetting;
+    public PriceSetting? priceSetting;
+    public Dictionary<string, string> deckSlots = new(StringComparer.Ordinal);
+    public Dictionary<string, UnitDeckItem> deckItemViews = new(StringComparer.Ordinal);
+    public Animator? selectedAnimator;
 
-    private UserSetting? userSetting;
+    private bool started;
 
     public void onUnitClick(string command)
     {
-        if (command == "unit-back")
+        Log.Trace($"UnitUI onUnitClick {command}");
+        switch (command)
         {
-            eventButtonClick?.Invoke(null);
-            closePanel();
+            case "unit-buy":
+                eventButtonClick?.Invoke(ClickSoundKind.Buy);
+                buyUnit();
+                break;
+            case "unit-upgrade":
+                eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
+                upgradeUnit();
+                break;
+            case "unit-use":
+                eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
+                useUnit();
+                break;
+            case "unit-back":
+                eventButtonClick?.Invoke(null);
+                closePanel();
+                break;
         }
     }
 
-    public void closePanel() => eventPanelClose?.Invoke(Panel_name, selectedNameId);
+    /// <summary>Equal means unlocked.</summary>
+    public bool isLocked(string nameId) => Store.getUserCurrentWave() < Carousel.unitInfo[nameId].unlockWave;
+
+    public void onSelectedUnitChange(string nameId)
+    {
+        Log.Trace($"UnitUI onSelectedUnitChange {nameId}");
+        selectedNameId = nameId;
+        var locked = isLocked(nameId);
+        var owned = !locked && Store.isUnitOwned(nameId);
+        ShopDisplay.showState(locked, owned, lockedPanel, ownedPanel, notOwnedPanel);
+        if (owned)
+        {
+            ShopDisplay.write(upgradePrice, Prices.getUnitUpgradePriceText(nameId));
+            ShopDisplay.showInUse(isInDeck(nameId), useButton, inUseText);
+        }
+        else if (!locked)
+        {
+            ShopDisplay.write(buyPrice, Prices.getUnitBuyPriceText(nameId));
+        }
+
+        showUnitInfo();
+    }
+
+    public void showUnitInfo()
+    {
+        var info = Carousel.unitInfo[selectedNameId];
+        info.populate(Store);
+        var factor = MathF.Pow(Constants.upgradeConstantPlayer, info.level);
+        ShopDisplay.write(nameValue, info.displayName);
+        ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
+        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * factor));
+        ShopDisplay.write(attackValue, DisplayNumber.whole(info.damage * factor));
+        ShopDisplay.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
+    }
+
+    public void buyUnit()
+    {
+        var price = Prices.getUnitBuyPrice(selectedNameId);
+        if (Store.getUserMoney() < price)
+        {
+            ShopDisplay.show(this, notEnoughMoney);
+            return;
+        }
+
+        Store.addOwnUnit(selectedNameId);
+        Store.changeUserMoney(-price);
+        onSelectedUnitChange(selectedNameId);
+        eventBuyUnit?.Invoke();
+        eventMoneyChange?.Invoke();
+    }
+
+    public void upgradeUnit()
+    {
+        var price = Prices.getUnitUpgradePrice(selectedNameId);
+        if (Store.getUserMoney() < price)
+        {
+            ShopDisplay.show(this, notEnoughMoney);
+            return;
+        }
+
+        Store.unitLevelUp(selectedNameId);
+        Store.changeUserMoney(-price);
+        onSelectedUnitChange(selectedNameId);
+        selectedAnimator = Carousel.selectedItem?.GetComponentInChildren<Animator>();
+        selectedAnimator?.SetTrigger(Trigger_upgrade);
+        showUnitInfo();
+        eventUpgrade?.Invoke(Carousel.selectedItem);
+        eventMoneyChange?.Invoke();
+    }
+
+    public void closePanel()
+    {
+        ShopDisplay.hide(notEnoughMoney);
+        ShopDisplay.hide(noEmptySpace);
+        eventPanelClose?.Invoke(Panel_name, selectedNameId);
+    }
 
     protected override void Start()
     {
+        unitSelect = RequirePeer<UnitSelect>(Constants.Tag_UnitSelect);
+        appSetting = RequirePeer<AppSetting>(Constants.Tag_Setting);
         userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
-        selectedNameId = userSetting.getSelectedUnit();
+        priceSetting = RequirePeer<PriceSetting>(Constants.Tag_Setting);
+        unitIcons = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var icon in appSetting.allUnitIcons)
+        {
+            unitIcons[icon.nameId] = icon.sprite;
+        }
+
+        startDeck();
+        ShopDisplay.hide(notEnoughMoney);
+        ShopDisplay.hide(noEmptySpace);
+        refreshDeck();
+        unitSelect.eventSelectedItemChange += onSelectedUnitChange;
+
+        // A stored selection that no shown item has leaves the shop on the carousel's own item, not on nothing.
+        var stored = Store.getSelectedUnit();
+        unitSelect.setSelectedNameId(stored);
+        if (selectedNameId != stored && unitSelect.selectedItem?.GetComponent<SelectItem>() is { } current)
+        {
+            Log.Warn($"UnitUI: stored selection '{stored}' is not on the carousel; showing '{current.nameId}'");
+            onSelectedUnitChange(current.nameId);
+        }
+
+        started = true;
     }
+
+    // Showing the panel again reads the deck afresh: the store may have changed it meanwhile (a level load repairs an empty deck).
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            refreshDeck();
+            if (selectedNameId.Length > 0)
+            {
+                onSelectedUnitChange(selectedNameId);
+            }
+        }
+    }
+
+    private UnitSelect Carousel => unitSelect ?? throw new InvalidOperationException("UnitUI has no unit carousel");
+
+    private UserSetting Store => userSetting ?? throw new InvalidOperationException("UnitUI has no progress store");
+
+    private PriceSetting Prices => priceSetting ?? throw new InvalidOperationException("UnitUI has no price table");
 }

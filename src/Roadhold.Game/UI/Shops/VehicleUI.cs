@@ -1,38 +1,164 @@
 using Roadhold.Engine;
+using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
 
-/// <summary>The vehicles shop panel "Vehicle": for now it keeps the stored selection and closes on "vehicle-back".</summary>
+/// <summary>
+/// The panel "Vehicle": with the vehicle carousel it shows each vehicle locked, for sale or owned, buys and
+/// upgrades it with money, and chooses the vehicle that drives into the next level.
+/// </summary>
 public class VehicleUI : Component
 {
     public const string Panel_name = "Vehicle";
 
-    /// <summary>Name id of the item selected in the panel; the stored selection until the carousel changes it.</summary>
-    public string selectedNameId = "";
-
+    public SceneObject? lockedPanel;
+    public SceneObject? ownedPanel;
+    public SceneObject? notOwnedPanel;
+    public SceneObject? notEnoughMoney;
+    public UIText? description;
+    public UIText? upgradePrice;
+    public UIText? buyPrice;
+    public SceneObject? useButton;
+    public SceneObject? inUseText;
+    public UIText? nameValue;
+    public UIText? levelValue;
+    public UIText? lifeValue;
     public Action<ClickSoundKind?>? eventButtonClick;
-
-    /// <summary>Raised with the panel name and <see cref="selectedNameId"/> when the panel closes.</summary>
     public Action<string, string>? eventPanelClose;
-
-    private UserSetting? userSetting;
+    public Action<SceneObject?>? eventUpgrade;
+    public Action? eventMoneyChange;
+    public Action? eventBuyVehicle;
+    public string selectedNameId = "";
+    public string inUseNameId = "";
+    public VehicleSelect? vehicleSelect;
+    public UserSetting? userSetting;
+    public PriceSetting? priceSetting;
 
     public void onVehicleClick(string command)
     {
-        if (command == "vehicle-back")
+        Log.Trace($"VehicleUI onVehicleClick {command}");
+        switch (command)
         {
-            eventButtonClick?.Invoke(null);
-            closePanel();
+            case "vehicle-buy":
+                eventButtonClick?.Invoke(ClickSoundKind.Buy);
+                buyVehicle();
+                break;
+            case "vehicle-use":
+                eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
+                useSelectedVehicle();
+                break;
+            case "vehicle-upgrade":
+                eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
+                upgradeVehicle();
+                break;
+            case "vehicle-back":
+                eventButtonClick?.Invoke(null);
+                closePanel();
+                break;
         }
     }
 
-    public void closePanel() => eventPanelClose?.Invoke(Panel_name, selectedNameId);
+    /// <summary>Equal means unlocked.</summary>
+    public bool isLocked(string nameId) => Store.getUserCurrentWave() < Carousel.unitInfo[nameId].unlockWave;
+
+    public void onSelectedVehicleChange(string nameId)
+    {
+        Log.Trace($"VehicleUI onSelectedVehicleChange {nameId}");
+        selectedNameId = nameId;
+        var locked = isLocked(nameId);
+        var owned = !locked && Store.isVehicleOwned(nameId);
+        ShopDisplay.showState(locked, owned, lockedPanel, ownedPanel, notOwnedPanel);
+        if (owned)
+        {
+            ShopDisplay.write(upgradePrice, Prices.getVehicleUpgradePriceText(nameId));
+            ShopDisplay.showInUse(selectedNameId == inUseNameId, useButton, inUseText);
+        }
+        else if (!locked)
+        {
+            ShopDisplay.write(buyPrice, Prices.getVehicleBuyPriceText(nameId));
+        }
+
+        showVehicleInfo();
+    }
+
+    public void showVehicleInfo()
+    {
+        var info = Carousel.unitInfo[selectedNameId];
+        info.populate(Store);
+        ShopDisplay.write(nameValue, info.displayName);
+        ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
+        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
+    }
+
+    /// <summary>Buying does not put the vehicle in use.</summary>
+    public void buyVehicle()
+    {
+        var price = Prices.getVehicleBuyPrice(selectedNameId);
+        if (Store.getUserMoney() < price)
+        {
+            ShopDisplay.show(this, notEnoughMoney);
+            return;
+        }
+
+        Store.addOwnVehicle(selectedNameId);
+        Store.changeUserMoney(-price);
+        onSelectedVehicleChange(selectedNameId);
+        eventBuyVehicle?.Invoke();
+        eventMoneyChange?.Invoke();
+    }
+
+    public void useSelectedVehicle()
+    {
+        if (!Store.isVehicleOwned(selectedNameId))
+        {
+            return;
+        }
+
+        Store.useVehicle(selectedNameId);
+        inUseNameId = selectedNameId;
+        onSelectedVehicleChange(selectedNameId);
+    }
+
+    public void upgradeVehicle()
+    {
+        var price = Prices.getVehicleUpgradePrice(selectedNameId);
+        if (Store.getUserMoney() < price)
+        {
+            ShopDisplay.show(this, notEnoughMoney);
+            return;
+        }
+
+        Store.vehicleLevelUp(selectedNameId);
+        Store.changeUserMoney(-price);
+        onSelectedVehicleChange(selectedNameId);
+        showVehicleInfo();
+        eventUpgrade?.Invoke(Carousel.selectedItem);
+        eventMoneyChange?.Invoke();
+    }
+
+    public void closePanel()
+    {
+        ShopDisplay.hide(notEnoughMoney);
+        eventPanelClose?.Invoke(Panel_name, selectedNameId);
+    }
 
     protected override void Start()
     {
+        vehicleSelect = RequirePeer<VehicleSelect>(Constants.Tag_VehicleSelect);
         userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
-        selectedNameId = userSetting.getSelectedVehicle();
+        priceSetting = RequirePeer<PriceSetting>(Constants.Tag_Setting);
+        inUseNameId = Store.getUserVehicle();
+        ShopDisplay.hide(notEnoughMoney);
+        onSelectedVehicleChange(Store.getUserVehicle());
+        vehicleSelect.eventSelectedItemChange += onSelectedVehicleChange;
+        vehicleSelect.setSelectedNameId(Store.getSelectedVehicle());
     }
+
+    private VehicleSelect Carousel => vehicleSelect ?? throw new InvalidOperationException("VehicleUI has no vehicle carousel");
+
+    private UserSetting Store => userSetting ?? throw new InvalidOperationException("VehicleUI has no progress store");
+
+    private PriceSetting Prices => priceSetting ?? throw new InvalidOperationException("VehicleUI has no price table");
 }

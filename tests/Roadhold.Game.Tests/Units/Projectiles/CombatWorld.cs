@@ -14,25 +14,23 @@ using Roadhold.Game.Units.Zombies;
 namespace Roadhold.Game.Tests.Units.Projectiles;
 
 /// <summary>
-/// The main scene's core with the real player unit and projectile templates, a loaded level with a wide
-/// walkable surface, and a fixture zombie with a body collider on the zombie layer; the game's own zombie templates are there too.
+/// The unit fixture's started level with the real player unit and projectile templates, a wider walkable
+/// surface, and a fixture zombie with a body collider on the zombie layer; the game's own zombie templates
+/// are there too.
 /// </summary>
 internal sealed class CombatWorld
 {
     public const string ZombieId = "Zombie9101TestTarget";
 
-    private CombatWorld(LevelFixture level)
+    private CombatWorld(UnitWorld fight)
     {
-        Level = level;
+        Level = fight.Level;
         var zombie = World.Templates.Register(ZombieId, BuildZombie);
         Pool.allPrefabs = [.. Pool.allPrefabs, new ObjectDict(ZombieId, zombie)];
-        level.LoadLevel();
-        level.Players.onLevelSceneLoaded();
-        level.Enemies.onLevelSceneLoaded();
-        var ground = World.CreateObject("Walkable");
+
+        // Out to the level's spawn points and the straight flyers' 100 units.
+        var ground = World.CreateObject("Walkable Far");
         ground.AddComponent<NavSurface>().Areas.Add(new NavRect(-60, -60, 60, 160));
-        level.Game.startGame();
-        level.Game.currentWaveDuration = 1000;
     }
 
     public LevelFixture Level { get; }
@@ -45,7 +43,7 @@ internal sealed class CombatWorld
 
     public EnemyUnitManager Enemies => Level.Enemies;
 
-    public static CombatWorld Create(int storedWave = 0) => new(LevelFixture.Boot(storedWave));
+    public static CombatWorld Create() => new(UnitWorld.Create());
 
     /// <summary>A player unit of the templates from the pool, placed and registered.</summary>
     public T Unit<T>(string id, float x, float z, Action<T>? tune = null)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Core;
+using Roadhold.Game.Tests.Content.Models;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;
 using LogCapture = Roadhold.Game.Tests.Units.LogCapture;
@@ -206,6 +208,27 @@ public class HelicopterPowerupTests
         last = rotors.Select(r => r.Transform.LocalRotation).ToArray();
         w.Step(3);
         Assert.Equal(last, rotors.Select(r => r.Transform.LocalRotation));
+    }
+
+    [Fact]
+    public void TheDrawnRotorsFollowTheRotorObjects()
+    {
+        var w = PowerupWorld.Create();
+        var h = w.Helicopter;
+        var pose = h.helicopter!.GetComponent<HelicopterRotorPose>()!;
+        Assert.Same(HelicopterModel.Mesh, h.helicopter.GetComponent<Model>()!.Mesh);
+        var probe = new FigureProbe(HelicopterModel.Mesh, pose);
+        var blade = new Vector3(0, 0, 1f);
+        var main = probe.Point(PartNames.RotorMain, blade);
+        var tail = probe.Point(PartNames.RotorTail, blade * 0.5f);
+        var body = probe.Centre(PartNames.Body);
+
+        h.mainRotor!.Transform.Rotate(new Vector3(0, 90, 0), Space.Self);
+        h.tailRotor!.Transform.Rotate(new Vector3(90, 0, 0), Space.Self);
+
+        Assert.True(Vector3.Distance(main, probe.Point(PartNames.RotorMain, blade)) > 0.5f, "the main rotor did not turn");
+        Assert.True(Vector3.Distance(tail, probe.Point(PartNames.RotorTail, blade * 0.5f)) > 0.3f, "the tail rotor did not turn");
+        Assert.Equal(body, probe.Centre(PartNames.Body));
     }
 
     [Theory]
