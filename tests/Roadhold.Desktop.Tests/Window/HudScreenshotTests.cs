@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Screens;
@@ -16,18 +15,12 @@ public sealed class HudScreenshotTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("roadhold-hud-").FullName;
 
-    // An auth file of the test's own: every server it started can be found and stopped by it.
-    private readonly string authFolder = Directory.CreateTempSubdirectory("roadhold-xauth-").FullName;
-
-    public HudScreenshotTests() => File.WriteAllBytes(AuthFile, []);
-
-    private string AuthFile => Path.Combine(authFolder, "Xauthority");
+    private readonly XvfbAuth auth = new();
 
     public void Dispose()
     {
-        StopLeftoverServers();
+        auth.Dispose();
         Directory.Delete(dir, recursive: true);
-        Directory.Delete(authFolder, recursive: true);
     }
 
     [XvfbFact]
@@ -129,7 +122,7 @@ public sealed class HudScreenshotTests : IDisposable
         var shotPath = Path.Combine(dir, state + ".png");
         string[] args =
         [
-            "-a", "-f", AuthFile, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir,
+            "-a", "-f", auth.File, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir,
             "--hud", state, "--frames", "5000", "--screenshot", shotPath,
         ];
         var (code, output) = GameProcess.Run("xvfb-run", args, Limit);
@@ -140,31 +133,6 @@ public sealed class HudScreenshotTests : IDisposable
         var shot = PngImage.Load(shotPath);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         return shot;
-    }
-
-    private void StopLeftoverServers()
-    {
-        foreach (var proc in Directory.GetDirectories("/proc"))
-        {
-            if (!int.TryParse(Path.GetFileName(proc), out var pid))
-            {
-                continue;
-            }
-
-            try
-            {
-                var command = File.ReadAllText(Path.Combine(proc, "cmdline")).Split('\0');
-                if (Path.GetFileName(command[0]) == "Xvfb" && Array.IndexOf(command, AuthFile) >= 0)
-                {
-                    using var server = Process.GetProcessById(pid);
-                    server.Kill();
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-            {
-                // The process ended meanwhile.
-            }
-        }
     }
 
     // The upper part of a deploy button, where the unit's figure stands.
