@@ -47,5 +47,8 @@ public sealed class DesktopOptions
     /// <summary>A HUD state to play to and hold (a developer look at the HUD), or null.</summary>
     public string? Hud { get; set; }
 
+    /// <summary>The developer harness plays every wave from 0 (it overwrites the stored progress).</summary>
+    public bool PlayAllLevels { get; set; }
+
     public bool Help { get; set; }
 }

@@ -40,8 +40,9 @@ public class CommandLineTests
         Assert.Null(o.Frames);
         Assert.Null(o.Scene);
         Assert.Equal(0, o.Wave);
-        Assert.False(o.Fullscreen || o.Trace || o.RenderCheck);
+        Assert.False(o.Fullscreen || o.Trace || o.RenderCheck || o.PlayAllLevels);
         Assert.True(CommandLine.Parse(["--help"]).Options!.Help);
+        Assert.True(CommandLine.Parse(["--play-all-levels", "--frames", "5"]).Options!.PlayAllLevels);
     }
 
     [Theory]
@@ -68,6 +69,8 @@ public class CommandLineTests
     [InlineData("--wave needs --scene: it lays out the scene that --scene shows", "--wave", "4")]
     [InlineData("--hud shows start, cooldown, exit, win, fail, rush, not 'menu'", "--hud", "menu")]
     [InlineData("--hud needs a value", "--hud")]
+    [InlineData("--play-all-levels takes no value", "--play-all-levels=1")]
+    [InlineData("--play-all-levels plays the game itself: it takes no --scene, --render-check or --menu-panel", "--play-all-levels", "--scene", "Level_2")]
     public void RefusesBadArgumentsWithTheReason(string error, params string[] args)
     {
         var r = CommandLine.Parse(args);

@@ -38,6 +38,7 @@ public static class MainSceneHubs
         hubs.AddComponent<UIGameEventHub>();
         hubs.AddComponent<AchievementHub>();
         hubs.AddComponent<CutsceneEventHub>();
+        hubs.AddComponent<PowerupEventHub>();
         hubs.AddComponent<UISoundEventHub>();
         hubs.AddComponent<UnitSoundEventHub>();
         hubs.AddComponent<AdHub>();
