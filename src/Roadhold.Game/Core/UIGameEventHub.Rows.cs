@@ -54,12 +54,16 @@ public partial class UIGameEventHub
         hud.eventLevelSceneUnloaded += helicopter!.onLevelSceneUnloaded;
     }
 
-    // The shops' upgrade and money rows wait for the shops' own events; the panel closes are there already.
+    // The powerup shop's upgrade and money rows wait for that shop's own events.
     private void addShopRows()
     {
-        unitUI!.eventPanelClose += effectManager!.onStopUpgradeEffect;
-        vehicleUI!.eventPanelClose += effectManager.onStopUpgradeEffect;
+        unitUI!.eventUpgrade += effectManager!.onShowUpgradeEffect;
+        vehicleUI!.eventUpgrade += effectManager.onShowUpgradeEffect;
+        unitUI.eventPanelClose += effectManager.onStopUpgradeEffect;
+        vehicleUI.eventPanelClose += effectManager.onStopUpgradeEffect;
         powerupUI!.eventPanelClose += effectManager.onStopUpgradeEffect;
-        achievement!.eventMoneyChange += moneyUI!.onMoneyChange;
+        unitUI.eventMoneyChange += moneyUI!.onMoneyChange;
+        vehicleUI.eventMoneyChange += moneyUI.onMoneyChange;
+        achievement!.eventMoneyChange += moneyUI.onMoneyChange;
     }
 }

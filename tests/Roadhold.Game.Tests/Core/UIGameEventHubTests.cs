@@ -92,6 +92,12 @@ public sealed class UIGameEventHubTests
             Assert.Contains((typeof(EffectManager), "onStopUpgradeEffect"), HubRows(close));
         }
 
+        var unitShop = shops.GetComponentInChildren<UnitUI>(true)!;
+        var vehicleShop = shops.GetComponentInChildren<VehicleUI>(true)!;
+        Assert.Equal([(typeof(EffectManager), "onShowUpgradeEffect")], HubRows(unitShop.eventUpgrade));
+        Assert.Equal([(typeof(EffectManager), "onShowUpgradeEffect")], HubRows(vehicleShop.eventUpgrade));
+        Assert.Equal([(typeof(MoneyUI), "onMoneyChange")], HubRows(unitShop.eventMoneyChange));
+        Assert.Equal([(typeof(MoneyUI), "onMoneyChange")], HubRows(vehicleShop.eventMoneyChange));
         Assert.Equal([(typeof(MoneyUI), "onMoneyChange")], HubRows(g.Menu.achievement!.eventMoneyChange));
         Assert.Empty(g.Errors());
     }

@@ -27,6 +27,8 @@ public class Grenade : Throwable
     {
         base.init(thrower, launch);
         Transform.Position = launch.Position;
+
+        // Every launch, not only the first: a blast cut short earlier is hidden.
         hideBlast();
         resetSweep();
         var aim = calculateGrenadeVSpeed();
@@ -83,8 +85,6 @@ public class Grenade : Throwable
         yield return StartRoutine(showBlast());
         returnToPool();
     }
-
-    protected override void Start() => hideBlast();
 
     protected override void Update()
     {

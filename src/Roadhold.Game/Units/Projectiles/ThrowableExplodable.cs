@@ -59,12 +59,6 @@ public class ThrowableExplodable : Throwable
         }
     }
 
-    protected override void Start()
-    {
-        hideBlast();
-        showTail();
-    }
-
     protected override void Update()
     {
         if (straightStep())
