@@ -9,7 +9,8 @@ namespace Roadhold.Desktop.Tests.Window;
 [Collection("Window")]
 public sealed class ShopScreenshotTests : IDisposable
 {
-    private const string Returning = "\"privacy-policy-accept\":{\"int\":1},\"Cutscene_finished_Sart\":{\"int\":1}";
+    // A returning player who skipped the tutorial, so no hint covers the shop and the stored selections hold.
+    private const string Returning = "\"privacy-policy-accept\":{\"int\":1},\"Cutscene_finished_Sart\":{\"int\":1},\"TutorialSkipCount\":{\"int\":2}";
     private const string Staff = "\"UI_selected_unit\":{\"string\":\"Unit1100MeleeStaff\"}";
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
