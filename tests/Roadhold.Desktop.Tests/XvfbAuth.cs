@@ -3,10 +3,10 @@ using System.Diagnostics;
 namespace Roadhold.Desktop.Tests;
 
 /// <summary>
-/// An X auth file of a test's own for xvfb-run's <c>-f</c>. xvfb-run's own temporary folder can fail to be
+/// An auth file of a test's own for xvfb-run (its -f flag). xvfb-run's own temporary folder can fail to be
 /// removed when the program ends at once (the server resets as its only client leaves), and then it exits
-/// without stopping the server: with an auth file of the test's own there is no such folder, and every server
-/// the test started can be found by it and stopped on disposal.
+/// without stopping the server: with this file there is no such folder, and disposing stops every server
+/// started with it.
 /// </summary>
 public sealed class XvfbAuth : IDisposable
 {
@@ -14,6 +14,7 @@ public sealed class XvfbAuth : IDisposable
 
     public XvfbAuth() => System.IO.File.WriteAllBytes(File, []);
 
+    /// <summary>The path to pass after xvfb-run's -f.</summary>
     public string File => Path.Combine(folder, "Xauthority");
 
     public void Dispose()

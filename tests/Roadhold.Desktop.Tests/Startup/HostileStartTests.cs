@@ -14,8 +14,6 @@ public sealed class HostileStartTests : IDisposable
 
     private readonly XvfbAuth auth = new();
 
-    private string AuthFile => auth.File;
-
     public void Dispose()
     {
         auth.Dispose();
@@ -168,7 +166,7 @@ public sealed class HostileStartTests : IDisposable
         .ToArray();
 
     private string[] Args(string server, string[] args) =>
-        ["-a", "-f", AuthFile, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
+        ["-a", "-f", auth.File, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
 
     private (int ExitCode, string Output) Run(string server, params string[] args) =>
         GameProcess.Run("xvfb-run", Args(server, args), Limit);
