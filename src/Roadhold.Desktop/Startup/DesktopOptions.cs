@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; set; }
 
+    /// <summary>A fixed game step per frame in milliseconds, in place of the real frame time; null steps with the real time.</summary>
+    public int? FrameMs { get; set; }
+
     /// <summary>PNG file the last frame is saved to.</summary>
     public string? Screenshot { get; set; }
 
@@ -43,6 +46,9 @@ public sealed class DesktopOptions
 
     /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
     public string? MenuPanel { get; set; }
+
+    /// <summary>A HUD state to play to and hold (a developer look at the HUD), or null.</summary>
+    public string? Hud { get; set; }
 
     /// <summary>The developer harness plays every wave from 0 (it overwrites the stored progress).</summary>
     public bool PlayAllLevels { get; set; }

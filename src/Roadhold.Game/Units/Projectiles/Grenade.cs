@@ -18,10 +18,8 @@ public class Grenade : Throwable
     /// <summary>The flight time of the latest aim; not finite or not positive means the aim failed.</summary>
     public float flightTime;
 
-    protected override bool impactsOnce => true;
-
     // Back through the blast routine, after the blast has shown.
-    protected override bool releasesOnContact => false;
+    protected override bool explodes => true;
 
     public override void init(UnitBase thrower, Transform launch)
     {
@@ -80,11 +78,7 @@ public class Grenade : Throwable
 
     public override void impact() => explode();
 
-    public override IEnumerator blastRoutine()
-    {
-        yield return StartRoutine(showBlast());
-        returnToPool();
-    }
+    public override IEnumerator blastRoutine() => blastSequence(false, false);
 
     protected override void Update()
     {

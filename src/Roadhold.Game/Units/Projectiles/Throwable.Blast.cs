@@ -14,6 +14,10 @@ public abstract partial class Throwable
 
     private bool blastCollected;
 
+    // The template's delay and duration never change, so one wait object each serves every blast.
+    private WaitSeconds? blastDelayWait;
+    private WaitSeconds? blastDurationWait;
+
     /// <summary>
     /// Damage × (R − d) / R for d the flat distance less 0.1, clamped to [0, R]; 0 for a blast of no range.
     /// </summary>
@@ -83,21 +87,36 @@ public abstract partial class Throwable
         blastPosition.SetActive(false);
     }
 
-    /// <summary>Waits the delay, shows the blast for its duration, hides it; the caller returns the projectile.</summary>
-    protected IEnumerator showBlast()
+    /// <summary>
+    /// The blast effect then the return: after a frame when asked, waits the delay, shows the blast for its
+    /// duration, hides it (and the trail when asked), and goes back to the pool.
+    /// </summary>
+    protected IEnumerator blastSequence(bool frameFirst, bool hideTail)
     {
-        yield return new WaitSeconds(blastEffectDelay);
+        if (frameFirst)
+        {
+            yield return null;
+        }
+
+        yield return blastDelayWait ??= new WaitSeconds(blastEffectDelay);
         if (blastPosition != null)
         {
             blastPosition.SetActive(true);
             playAll(blastEffects);
         }
 
-        yield return new WaitSeconds(blastEffectDuration);
+        yield return blastDurationWait ??= new WaitSeconds(blastEffectDuration);
         if (blastPosition != null)
         {
             blastPosition.SetActive(false);
         }
+
+        if (hideTail && tailPosition != null)
+        {
+            tailPosition.SetActive(false);
+        }
+
+        returnToPool();
     }
 
     protected static void playAll(List<ParticleEffect> effects)

@@ -37,6 +37,9 @@ public abstract partial class Throwable : Poolable
     /// <summary>Raised on impact; the sound hub adds a blast sound to every projectile the pool makes.</summary>
     public Action<Throwable>? eventBlastSound;
 
+    private static readonly WaitSeconds ReleaseWait = new(0.1f);
+    private static readonly WaitSeconds NoWait = new(0);
+
     private static SceneObject? spawnedParent;
 
     // Kept at launch, so a projectile outliving its thrower still finds its way back.
@@ -81,12 +84,12 @@ public abstract partial class Throwable : Poolable
 
     public virtual IEnumerator blastRoutine()
     {
-        yield return new WaitSeconds(0);
+        yield return NoWait;
     }
 
     public virtual IEnumerator releaseRoutine()
     {
-        yield return new WaitSeconds(0.1f);
+        yield return ReleaseWait;
         returnToPool();
     }
 
@@ -94,11 +97,11 @@ public abstract partial class Throwable : Poolable
     public bool throwerPresent() =>
         Component.Exists(thrower) && thrower.SceneObject.ActiveInHierarchy && thrower.sequence == throwerSequence;
 
-    /// <summary>Explosives impact once per launch; a knife or arrow hurts whatever it touches while it flies.</summary>
-    protected virtual bool impactsOnce => false;
-
-    /// <summary>Explosives go back through their blast routine; the others 0.1 s after a hit.</summary>
-    protected virtual bool releasesOnContact => true;
+    /// <summary>
+    /// Explosives impact once per launch and go back through their blast routine; a knife or arrow hurts whatever
+    /// it touches while it flies and goes back 0.1 s after a hit.
+    /// </summary>
+    protected virtual bool explodes => false;
 
     protected override void OnTriggerEnter(Component other)
     {
@@ -108,7 +111,7 @@ public abstract partial class Throwable : Poolable
             return;
         }
 
-        if (impactsOnce)
+        if (explodes)
         {
             if (hasHit)
             {
@@ -121,7 +124,7 @@ public abstract partial class Throwable : Poolable
         hitUnit = unit;
         Log.Trace($"{GetType().Name} [{nameId}] thrower is [{thrower?.nameId} {thrower?.sequence}] collide with [{unit.nameId} {unit.sequence}]");
         impact();
-        if (releasesOnContact)
+        if (!explodes)
         {
             StartRoutine(releaseRoutine());
         }

@@ -13,7 +13,7 @@ public class ThrowableExplodable : Throwable
 {
     private bool tailCollected;
 
-    protected override bool impactsOnce => true;
+    protected override bool explodes => true;
 
     public override void init(UnitBase thrower, Transform launch)
     {
@@ -28,21 +28,8 @@ public class ThrowableExplodable : Throwable
 
     public override void impact() => explode();
 
-    public override IEnumerator blastRoutine()
-    {
-        if (blastEffects.Count == 0 || !Component.Exists(blastEffects[0]))
-        {
-            yield return null;
-        }
-
-        yield return StartRoutine(showBlast());
-        if (tailPosition != null)
-        {
-            tailPosition.SetActive(false);
-        }
-
-        returnToPool();
-    }
+    /// <summary>A frame first when the blast has no effect to show; the trail goes out with the blast.</summary>
+    public override IEnumerator blastRoutine() => blastSequence(blastEffects.Count == 0 || !Component.Exists(blastEffects[0]), true);
 
     /// <summary>Does nothing: the blast routine returns the projectile.</summary>
     public override IEnumerator releaseRoutine()
