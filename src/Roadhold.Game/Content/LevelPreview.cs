@@ -1,7 +1,9 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.UI.Hud;
 using Roadhold.Game.Units;
+using Roadhold.Game.Waves.Powerups;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Content;
@@ -33,8 +35,8 @@ public static class LevelPreview
 }
 
 /// <summary>
-/// Runs after the main scene's components have started: the load with the level-loaded listeners of the map
-/// selector, the two unit managers, the game manager and the spawners, in that order; the level-ready ones follow a frame later.
+/// Runs after the main scene's components have started: the load with the level-loaded listeners, then a
+/// frame later the level-ready ones, in the order a level load from the menu runs them.
 /// </summary>
 internal sealed class LevelPreviewLoader : Component
 {
@@ -44,15 +46,22 @@ internal sealed class LevelPreviewLoader : Component
     {
         World.Scenes.Load(sceneName);
         var manager = World.FindWithTag(Constants.Tag_Manager);
+        var setting = World.FindWithTag(Constants.Tag_Setting);
+        var spawner = World.FindWithTag(Constants.Tag_Spawner);
+        var menu = World.FindWithTag(Constants.Tag_MainMenu);
         manager?.GetComponent<MapConfigSelector>()?.onLevelSceneLoaded();
         manager?.GetComponent<PlayerUnitManager>()?.onLevelSceneLoaded();
         manager?.GetComponent<EnemyUnitManager>()?.onLevelSceneLoaded();
         manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
-        var spawner = World.FindWithTag(Constants.Tag_Spawner);
+        World.FindWithTag(Constants.Tag_Powerup)?.GetComponentInChildren<PowerupControllerHelicopter>(includeInactive: true)?.onLevelSceneLoaded();
+        setting?.GetComponent<UserSetting>()?.onLevelSceneLoaded();
+        menu?.GetComponentInChildren<InGameUI>(includeInactive: true)?.onLevelSceneLoaded();
+        menu?.GetComponentInChildren<InGameScroll>(includeInactive: true)?.onLevelSceneLoaded();
         spawner?.GetComponent<TapSpawner>()?.onLevelSceneLoaded();
         spawner?.GetComponent<ZombieSpawner>()?.onLevelSceneLoaded();
         spawner?.GetComponent<ZombieEndRushSpawner>()?.onLevelSceneLoaded();
         spawner?.GetComponent<ZombieTutorialSpawner>()?.onLevelSceneLoaded();
+        setting?.GetComponent<EnergySetting>()?.onLevelSceneLoaded();
         World.CreateObject("Level Preview Ready").AddComponent<LevelPreviewReady>();
         World.Destroy(SceneObject);
     }
@@ -64,10 +73,13 @@ internal sealed class LevelPreviewReady : Component
     protected override void Start()
     {
         var manager = World.FindWithTag(Constants.Tag_Manager);
+        var menu = World.FindWithTag(Constants.Tag_MainMenu);
         manager?.GetComponent<PlayerUnitManager>()?.onLevelReady();
         manager?.GetComponent<EnemyUnitManager>()?.onLevelReady();
         manager?.GetComponent<GameManager>()?.onLevelReady();
         World.FindWithTag(Constants.Tag_EffectManager)?.GetComponent<EffectManager>()?.onLevelReady();
+        menu?.GetComponentInChildren<InGameUI>(includeInactive: true)?.onLevelReady();
+        menu?.GetComponentInChildren<CameraFollowVehicle>(includeInactive: true)?.onLevelReady();
         World.Destroy(SceneObject);
     }
 }
