@@ -8,6 +8,7 @@ namespace Roadhold.Bench;
 /// stopped, trace logging off, pools warm. The spawn frame also places one zombie from the warm pool.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class BattleBenchmark
 {
     private BattleField field = null!;

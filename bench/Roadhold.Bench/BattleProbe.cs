@@ -14,7 +14,21 @@ public static class BattleProbe
     public static void Run(int units, int frames)
     {
         var field = BattleField.Create(units);
+        if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
+        {
+            var made = 0;
+            field.Pool.eventThrowableInitToPool += _ => made++;
+            for (var sec = 0; sec < 60; sec++)
+            {
+                made = 0;
+                var b = GC.GetAllocatedBytesForCurrentThread();
+                field.Run(1);
+                Console.WriteLine($"second {sec}: {GC.GetAllocatedBytesForCurrentThread() - b} B, {made} new projectiles");
+            }
+        }
+
         var times = new double[frames];
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         using (var samples = new AllocationSamples())
         {

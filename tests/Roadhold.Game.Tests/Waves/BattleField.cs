@@ -79,7 +79,7 @@ internal sealed class BattleField
     public PrefabPool Pool { get; }
 
     /// <summary>Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters; then warms the fight for a few seconds.</summary>
-    public static BattleField Create(int units, float warm = 6)
+    public static BattleField Create(int units, float warm = 30)
     {
         GameStatics.reset();
         var world = new World(40, WorldServices.CreateHeadless(new MemoryPreferences()));
@@ -90,12 +90,11 @@ internal sealed class BattleField
             world.Step(FrameTime);
         }
 
+        // Two spawn frames first, so the measured ones run on a warm free list.
         var field = new BattleField(world, units);
+        field.SpawnFrame();
+        field.SpawnFrame();
         field.Run(warm);
-
-        // One spawn frame done, so the measured ones run on a warm free list.
-        field.SpawnFrame();
-        field.SpawnFrame();
         return field;
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
@@ -20,7 +19,7 @@ public class Grenade : Throwable
 
     protected override bool impactsOnce => true;
 
-    // Back through the blast routine, after the blast has shown.
+    // Back through the blast, after it has shown.
     protected override bool releasesOnContact => false;
 
     public override void init(UnitBase thrower, Transform launch)
@@ -78,11 +77,7 @@ public class Grenade : Throwable
 
     public override void impact() => explode();
 
-    public override IEnumerator blastRoutine()
-    {
-        yield return StartRoutine(showBlast());
-        returnToPool();
-    }
+    public override void startBlast() => showBlast();
 
     protected override void Start() => hideBlast();
 

@@ -1,7 +1,5 @@
-using System.Collections;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
-using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Projectiles;
@@ -35,7 +33,7 @@ public abstract partial class Throwable
     protected void explode()
     {
         eventBlastSound?.Invoke(this);
-        StartRoutine(blastRoutine());
+        startBlast();
         onExplode();
         if (!throwerPresent() || !Component.Exists(opposingManager))
         {
@@ -83,22 +81,21 @@ public abstract partial class Throwable
         blastPosition.SetActive(false);
     }
 
-    /// <summary>Waits the delay, shows the blast for its duration, hides it; the caller returns the projectile.</summary>
-    protected IEnumerator showBlast()
+    /// <summary>Times the blast: shown after the delay for its duration, then hidden, and <see cref="blastEnded"/>.</summary>
+    protected void showBlast() => ProjectileTimer.of(this).blast(blastEffectDelay, blastEffectDuration);
+
+    /// <summary>The blast's delay has passed: shown, its effects playing.</summary>
+    public void showBlastNow()
     {
-        yield return new WaitSeconds(blastEffectDelay);
         if (blastPosition != null)
         {
             blastPosition.SetActive(true);
             playAll(blastEffects);
         }
-
-        yield return new WaitSeconds(blastEffectDuration);
-        if (blastPosition != null)
-        {
-            blastPosition.SetActive(false);
-        }
     }
+
+    /// <summary>The blast's duration has passed.</summary>
+    public void hideBlastNow() => blastPosition?.SetActive(false);
 
     protected static void playAll(List<ParticleEffect> effects)
     {

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
 using Roadhold.Engine.Rendering;
-using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Projectiles;
@@ -79,16 +77,22 @@ public abstract partial class Throwable : Poolable
 
     public abstract void impact();
 
-    public virtual IEnumerator blastRoutine()
+    /// <summary>Seconds from a hit, or the end of a flight, to the return to the pool.</summary>
+    public const float releaseDelay = 0.1f;
+
+    /// <summary>Starts the blast's timing; a projectile without a blast has nothing to show.</summary>
+    public virtual void startBlast()
     {
-        yield return new WaitSeconds(0);
     }
 
-    public virtual IEnumerator releaseRoutine()
-    {
-        yield return new WaitSeconds(0.1f);
-        returnToPool();
-    }
+    /// <summary>Back to the pool <see cref="releaseDelay"/> after a hit; explosives go back through their blast instead.</summary>
+    public virtual void release() => ProjectileTimer.of(this).returnAfter(releaseDelay);
+
+    /// <summary>The blast has shown and hidden: the projectile goes back to the pool.</summary>
+    public virtual void blastEnded() => returnToPool();
+
+    /// <summary>The release's delay has passed.</summary>
+    public void releaseNow() => returnToPool();
 
     /// <summary>Whether the unit that threw this launch still stands on the field as that thrower.</summary>
     public bool throwerPresent() =>
@@ -123,7 +127,7 @@ public abstract partial class Throwable : Poolable
         impact();
         if (releasesOnContact)
         {
-            StartRoutine(releaseRoutine());
+            release();
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
@@ -28,26 +27,21 @@ public class ThrowableExplodable : Throwable
 
     public override void impact() => explode();
 
-    public override IEnumerator blastRoutine()
-    {
-        if (blastEffects.Count == 0 || !Component.Exists(blastEffects[0]))
-        {
-            yield return null;
-        }
+    public override void startBlast() => showBlast();
 
-        yield return StartRoutine(showBlast());
+    public override void blastEnded()
+    {
         if (tailPosition != null)
         {
             tailPosition.SetActive(false);
         }
 
-        returnToPool();
+        base.blastEnded();
     }
 
-    /// <summary>Does nothing: the blast routine returns the projectile.</summary>
-    public override IEnumerator releaseRoutine()
+    /// <summary>Does nothing: the blast returns the projectile.</summary>
+    public override void release()
     {
-        yield return null;
     }
 
     protected override void onExplode()
