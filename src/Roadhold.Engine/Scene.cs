@@ -50,10 +50,23 @@ public sealed class Scene
         return world.Adopt(root, null, this);
     }
 
-    /// <summary>All live objects of this scene without a parent, in creation order.</summary>
+    /// <summary>All objects of this scene without a parent, in creation order; while its builder runs, the ones it has made so far.</summary>
     public List<SceneObject> GetRootObjects(List<SceneObject>? results = null)
     {
         results ??= [];
+        if (building != null)
+        {
+            foreach (var o in staged)
+            {
+                if (o.Transform.Parent == null)
+                {
+                    results.Add(o);
+                }
+            }
+
+            return results;
+        }
+
         var world = WorldOf();
         if (world == null)
         {

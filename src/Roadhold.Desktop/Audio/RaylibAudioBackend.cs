@@ -104,6 +104,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
+    /// <summary>Null until the worker has made the library, so a sound asked for before then stays silent.</summary>
+    public AudioClip? FindClip(string id) => Library?.Get(id);
+
     /// <summary>Feeds the playing streams; once per frame.</summary>
     public void Update()
     {

@@ -34,7 +34,10 @@ public static class CommandLine
           --render-check     load the renderer's check scene (developer);
                              --render-check=units, =zombies, =effects or =battle: a model lineup
           --menu-panel NAME  press the menu button NAME at start (Setting, Exit,
-                             Achievement, game-go ...; developer)
+                             Achievement, game-go ...; Unit/unit-buy then presses
+                             a shop button; developer)
+          --play-all-levels  developer harness: plays waves 0 to 44 by itself, 10 s each
+                             (overwrites the stored progress; use a spare --data-dir)
           --help             show this text
         """;
 
@@ -84,6 +87,10 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     o.Fullscreen = true;
+                    takesValue = false;
+                    break;
+                case "--play-all-levels":
+                    o.PlayAllLevels = true;
                     takesValue = false;
                     break;
                 case "--render-check":
@@ -139,6 +146,11 @@ public static class CommandLine
             {
                 return CommandLineResult.Fail(error);
             }
+        }
+
+        if (o.PlayAllLevels && (o.Scene != null || o.RenderCheck || o.MenuPanel != null))
+        {
+            return CommandLineResult.Fail("--play-all-levels plays the game itself: it takes no --scene, --render-check or --menu-panel");
         }
 
         if (waveGiven && o.Scene == null)

@@ -6,6 +6,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Audio;
+using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Tables;
 
 namespace Roadhold.Desktop.Startup;
@@ -141,6 +142,12 @@ public static class DesktopApp
     // The content, and the scene to show; null when the scene asked for is not registered.
     private static World? Boot(World world, DesktopOptions options)
     {
+        if (options.PlayAllLevels)
+        {
+            HarnessScene.Boot(world);
+            return world;
+        }
+
         GameContent.Boot(world);
         if (options.RenderCheck)
         {

@@ -44,5 +44,8 @@ public sealed class DesktopOptions
     /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
     public string? MenuPanel { get; set; }
 
+    /// <summary>The developer harness plays every wave from 0 (it overwrites the stored progress).</summary>
+    public bool PlayAllLevels { get; set; }
+
     public bool Help { get; set; }
 }

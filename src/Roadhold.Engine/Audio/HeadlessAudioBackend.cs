@@ -9,6 +9,9 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     public bool IsAvailable { get; set; } = true;
 
+    /// <summary>The clips <see cref="FindClip"/> answers from; none by default.</summary>
+    public AudioClipLibrary? Library { get; set; }
+
     /// <summary>Every call so far, oldest first.</summary>
     public IReadOnlyList<AudioCall> Calls => calls;
 
@@ -21,6 +24,8 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     public void Release(int voice) => calls.Add(new(AudioCallKind.Release, voice, null, false, 0));
 
     public void PlayOneShot(AudioClip clip, float level) => calls.Add(new(AudioCallKind.OneShot, 0, clip, false, level));
+
+    public AudioClip? FindClip(string id) => Library?.Get(id);
 
     /// <summary>The latest call of a kind, or null.</summary>
     public AudioCall? Last(AudioCallKind kind)

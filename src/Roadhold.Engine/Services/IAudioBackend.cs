@@ -26,6 +26,9 @@ public interface IAudioBackend
 
     /// <summary>Plays a clip once at <paramref name="level"/> (0..1), over whatever else plays.</summary>
     void PlayOneShot(AudioClip clip, float level);
+
+    /// <summary>The clip with this id among those the backend has made, or null (none made yet, or a backend without clips).</summary>
+    AudioClip? FindClip(string id) => null;
 }
 
 /// <summary>No sound at all.</summary>

@@ -8,9 +8,20 @@ namespace Roadhold.Game.Content;
 /// <summary>Developer shortcuts to the menu: press one of its buttons at start, or set it aside for a scene shown on its own.</summary>
 public static class MenuPreview
 {
-    /// <summary>Once the menu has started, presses the main-menu button with <paramref name="command"/> (a panel name or "game-go").</summary>
-    public static void Press(World world, string command) =>
-        world.CreateObject("Menu Press").AddComponent<MenuPreviewStep>().command = command;
+    /// <summary>
+    /// Once the menu has started, presses the main-menu button with <paramref name="command"/> (a panel name or
+    /// "game-go"); a shop's commands may follow after slashes ("Unit/unit-buy").
+    /// </summary>
+    public static void Press(World world, string command)
+    {
+        ArgumentNullException.ThrowIfNull(command);
+        var parts = command.Split('/');
+        world.CreateObject("Menu Press").AddComponent<MenuPreviewStep>().command = parts[0];
+        if (parts.Length > 1)
+        {
+            ShopPreview.Press(world, parts[1..]);
+        }
+    }
 
     /// <summary>Once the menu has started, hides its backdrop and panels as a level being played does.</summary>
     public static void SetAside(World world) =>

@@ -30,12 +30,13 @@ public class BloodEffectPool : Component
     public Func<float>? randomValue;
 
     // Idle instances, oldest first, and every instance made since the last unload.
-    private readonly List<SceneObject> freeEffects = [];
-    private readonly List<SceneObject> allEffects = [];
+    // Sized for the most there can be, so a fight never grows them.
+    private readonly List<SceneObject> freeEffects = new(maxEffects);
+    private readonly List<SceneObject> allEffects = new(maxEffects);
 
     // The timed ends of the shown effects, in the order they were shown; a list rather than one routine
     // per hit, so a hit allocates nothing once the instances exist.
-    private readonly List<Showing> showing = [];
+    private readonly List<Showing> showing = new(maxEffects);
     private bool missingTemplateLogged;
 
     /// <summary>Instances made since the last unload (for the shop's and the tests' eyes).</summary>

@@ -49,8 +49,14 @@ public class EffectManager : Component
     }
 
     /// <summary>The celebration for an upgraded item, sized and placed by the kind its id names.</summary>
-    public void onShowUpgradeEffect(SceneObject item)
+    public void onShowUpgradeEffect(SceneObject? item)
     {
+        // The shops raise their upgrade with the carousel's selection, which may be empty.
+        if (!SceneObject.Exists(item))
+        {
+            return;
+        }
+
         var id = item.GetComponent<SelectItem>()?.nameId ?? "";
         Log.Trace($"{nameof(EffectManager)} onShowUpgradeEffect {id}");
         upgradeZone?.SetActive(true);

@@ -116,6 +116,18 @@ public class PrefabPool : Component
         Log.Trace($"{nameof(PrefabPool)} to [{key}] free list {list.Count}");
     }
 
+    /// <summary>Idle entries over every free list (destroyed ones not yet dropped included).</summary>
+    public int getPooledCount()
+    {
+        var n = 0;
+        foreach (var list in freeLists.Values)
+        {
+            n += list.Count;
+        }
+
+        return n;
+    }
+
     /// <summary>Forgets every free list; the objects themselves are left alone.</summary>
     public void clearAll() => freeLists = new(StringComparer.Ordinal);
 

@@ -39,8 +39,9 @@ public class CommandLineTests
         Assert.Null(o.Frames);
         Assert.Null(o.Scene);
         Assert.Equal(0, o.Wave);
-        Assert.False(o.Fullscreen || o.Trace || o.RenderCheck);
+        Assert.False(o.Fullscreen || o.Trace || o.RenderCheck || o.PlayAllLevels);
         Assert.True(CommandLine.Parse(["--help"]).Options!.Help);
+        Assert.True(CommandLine.Parse(["--play-all-levels", "--frames", "5"]).Options!.PlayAllLevels);
     }
 
     [Theory]
@@ -65,6 +66,8 @@ public class CommandLineTests
     [InlineData("there is no scene named 'Level_15' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_15")]
     [InlineData("there is no scene named 'Level_01' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_01")]
     [InlineData("--wave needs --scene: it lays out the scene that --scene shows", "--wave", "4")]
+    [InlineData("--play-all-levels takes no value", "--play-all-levels=1")]
+    [InlineData("--play-all-levels plays the game itself: it takes no --scene, --render-check or --menu-panel", "--play-all-levels", "--scene", "Level_2")]
     public void RefusesBadArgumentsWithTheReason(string error, params string[] args)
     {
         var r = CommandLine.Parse(args);

@@ -6,7 +6,8 @@ public static class SoundIds
     public const string Button = "button";
     public const string Buy = "buy";
     public const string Upgrade = "upgrade";
-    public const string UseUnit = "useUnit";
+    /// <summary>A unit deployed from the deck (the id avoids "Unit", which marks player unit name ids).</summary>
+    public const string UseUnit = "deploy";
     public const string ClaimReward = "claimReward";
 
     /// <summary>Coins counting up on the level-end screen.</summary>

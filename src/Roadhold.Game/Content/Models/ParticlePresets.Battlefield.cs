@@ -10,7 +10,7 @@ public static partial class ParticlePresets
     public static ParticleEffect Blood(ParticleEffect fx) => Set(fx, new Color(150, 10, 14), new Color(70, 0, 4, 0), rate: 0, burst: 16, life: 0.5f, speed: 2.6f, size: 0.11f, duration: 0.1f, loop: false, gravity: new Vector3(0, -9f, 0), spread: 0f);
 
     /// <summary>Thick dark smoke rising from a damaged vehicle.</summary>
-    public static ParticleEffect VehicleSmoke(ParticleEffect fx) => Set(fx, new Color(90, 90, 92), new Color(40, 40, 42, 0), rate: 18, burst: 0, life: 2.6f, speed: 0.9f, size: 0.55f, duration: 1f, loop: true, gravity: new Vector3(0, 0.9f, 0), spread: 0f);
+    public static ParticleEffect VehicleSmoke(ParticleEffect fx) => Set(fx, new Color(120, 120, 124), new Color(70, 70, 74, 0), rate: 22, burst: 0, life: 2.4f, speed: 0.35f, size: 0.5f, duration: 1f, loop: true, gravity: new Vector3(0, 1.4f, 0), spread: 0f);
 
     /// <summary>Flames licking up from a badly damaged vehicle.</summary>
     public static ParticleEffect VehicleFire(ParticleEffect fx) => Set(fx, new Color(255, 200, 70), new Color(210, 40, 10, 0), rate: 60, burst: 0, life: 0.6f, speed: 1.6f, size: 0.32f, duration: 1f, loop: true, gravity: new Vector3(0, 2.4f, 0), spread: 0f);

@@ -18,5 +18,6 @@ public static class MainScene
         MainSceneEffects.Build(scene);
         MainSceneMenu.Build(scene);
         MainSceneHud.Build(scene);
+        MainSceneHubs.Build(scene);
     }
 }

@@ -5,7 +5,7 @@ using Roadhold.Game.Story;
 
 namespace Roadhold.Game.Content.Scenes;
 
-/// <summary>The main scene's story cutscene, its menu with every screen, and the hubs that connect them.</summary>
+/// <summary>The main scene's story cutscene and its menu with every screen.</summary>
 public static class MainSceneMenu
 {
     public static void Build(Scene scene)
@@ -15,10 +15,5 @@ public static class MainSceneMenu
         cutscene.Tag = Constants.Tag_Cutscene;
         var director = cutscene.AddComponent<CutsceneStart>();
         MenuScreens.Build(scene, director);
-
-        var hubs = scene.CreateObject("Hubs");
-        hubs.AddComponent<UIGameEventHub>();
-        hubs.AddComponent<AchievementHub>();
-        hubs.AddComponent<CutsceneEventHub>();
     }
 }

@@ -20,7 +20,7 @@ public static class ShopCatalogue
         .SetDefaultState(PoseStates.Idle);
 
     /// <summary>The vehicles stand at this scale, so the bus and the truck fit their place in the row.</summary>
-    public const float VehicleScale = 0.5f;
+    public const float VehicleScale = 0.62f;
 
     /// <summary>One unit model per kind under the parent, in catalogue order.</summary>
     public static void AddUnitItems(Scene scene, SceneObject parent)

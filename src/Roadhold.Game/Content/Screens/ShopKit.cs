@@ -13,7 +13,7 @@ public static class ShopKit
     public static SceneObject Frame(ScreenKit kit, SceneObject canvas, string name, string title)
     {
         var root = kit.Stretched(canvas, name);
-        var bar = kit.Element(root, "Title Bar", 0, 0, 1920, 150);
+        var bar = kit.Element(root, "Title Bar", 0, 0, 1240, 150);
         kit.Look(bar, "", new Color(10, 14, 24, 150), takesPointer: false);
         kit.Label(bar, title, 140, 20, 900, 110, 68, TextAlignment.MiddleLeft, ScreenKit.Gold);
         return root;
@@ -57,9 +57,9 @@ public static class ShopKit
     }
 
     /// <summary>One line of the stats card: an icon, a caption and the value text the shop writes.</summary>
-    public static UIText Stat(ScreenKit kit, SceneObject card, string caption, string iconId, Color iconColor, float y)
+    public static UIText Stat(ScreenKit kit, SceneObject card, string caption, string iconId, Color iconColor, float y, float x = 24)
     {
-        var row = kit.Element(card, caption + " Row", 24, y, 392, 64);
+        var row = kit.Element(card, caption + " Row", x, y, 392, 64);
         kit.Look(row, UILooks.Panel, ScreenKit.RowBlue, takesPointer: false);
         kit.Icon(row, iconId, 12, 8, 48, iconColor);
         kit.Label(row, caption, 72, 0, 180, 64, 32, TextAlignment.MiddleLeft, ScreenKit.InkDim);

@@ -16,16 +16,7 @@ public static class ShopScreens
     public static SceneObject BuildVehiclePanel(ScreenKit kit, SceneObject canvas) =>
         VehicleShopScreen.Build(kit, canvas, canvas.GetComponent<MainMenuUI>()?.vehicleSelectScene);
 
-    public static SceneObject BuildPowerupPanel(ScreenKit kit, SceneObject canvas)
-    {
-        var (root, panel) = Frame(kit, canvas, "Powerup Panel", "Powerups");
-        var ui = root.AddComponent<PowerupUI>();
-        Back(kit, panel, ui, nameof(PowerupUI.onPowerupClick), "powerup-back");
-        Card(kit, panel, ModelIcons.HelicopterIconId, "Helicopter", 300, 110, 250);
-        Card(kit, panel, UIIcons.Fury, "Fury", 700, 110, 250);
-        Card(kit, panel, UIIcons.Shield, "Shield", 1100, 110, 250);
-        return root;
-    }
+    public static SceneObject BuildPowerupPanel(ScreenKit kit, SceneObject canvas) => PowerupShopScreen.Build(kit, canvas);
 
     public static SceneObject BuildShopPanel(ScreenKit kit, SceneObject canvas, MainMenuUI menu)
     {

@@ -18,7 +18,7 @@ public static class ShopStages
 
     /// <summary>World units between neighbouring units, and between vehicles.</summary>
     public const float UnitSpace = 2.0f;
-    public const float VehicleSpace = 3.4f;
+    public const float VehicleSpace = 3.6f;
 
     private static readonly Color Sky = new(30, 38, 60);
 
@@ -29,7 +29,7 @@ public static class ShopStages
         menu.unitSelectScene = Stage(kit, menuObject, UnitStageName, UnitSpace, new Color(74, 96, 70), new Color(48, 62, 56),
             new Vector3(0, 1.9f, -6.7f), new Vector3(0, 0.45f, 0), (scene, items) => ShopCatalogue.AddUnitItems(scene, items));
         menu.vehicleSelectScene = Stage(kit, menuObject, VehicleStageName, VehicleSpace, new Color(70, 86, 112), new Color(44, 54, 74),
-            new Vector3(0, 2.6f, -7.2f), new Vector3(0, 0.2f, 0), (scene, items) => ShopCatalogue.AddVehicleItems(scene, items));
+            new Vector3(0, 2.1f, -6.0f), new Vector3(0, 0.95f, 0), (scene, items) => ShopCatalogue.AddVehicleItems(scene, items));
     }
 
     /// <summary>The stage's camera and the parent of its items, as the carousel needs them.</summary>

@@ -22,18 +22,20 @@ public static class ProjectileTemplates
     public const string RocketId = "Throwable5500Rocket";
 
     /// <summary>
-    /// Per projectile: launch speed (a grenade's y is its upward speed, a straight flyer's z its flight speed) and
-    /// blast range, larger than its launcher's attack range because the blast's candidates are taken around the thrower.
+    /// Per projectile: launch speed (a grenade's y is its upward speed, a straight flyer's z its flight speed), blast
+    /// range, larger than its launcher's attack range because the blast's candidates are taken around the thrower,
+    /// the blast effect's delay and duration, and the trigger sphere. A straight flyer keeps the height it was
+    /// launched at, so its sphere hangs down far enough to meet a crawler (0.8 high) under the launcher's muzzle.
     /// </summary>
     public static readonly ProjectileRow[] Rows =
     [
-        //  id              launch speed             range  blast delay, duration
-        new(KnifeId,        new Vector3(0, 0, 18),    8f,   0f,   0f),
-        new(GrenadeId,      new Vector3(0, 5, 0),    10f,   0f,   0.8f),
-        new(SmokeGrenadeId, new Vector3(0, 5, 0),    10f,   0f,   2.5f),
-        new(BowId,          new Vector3(0, 0, 24),   11f,   0f,   0f),
-        new(RPGId,          new Vector3(0, 0, 16),   12f,   0f,   0.9f),
-        new(RocketId,       new Vector3(0, 0, 20),   13f,   0.05f, 0.9f),
+        //  id              launch speed            range  delay  duration  radius  drop
+        new(KnifeId,        new Vector3(0, 0, 18),    8f,   0f,    0f,      0.35f, 0.2f),
+        new(GrenadeId,      new Vector3(0, 5, 0),    10f,   0f,    0.8f,    0.25f, 0f),
+        new(SmokeGrenadeId, new Vector3(0, 5, 0),    10f,   0f,    2.5f,    0.25f, 0f),
+        new(BowId,          new Vector3(0, 0, 24),   11f,   0f,    0f,      0.4f,  0.25f),
+        new(RPGId,          new Vector3(0, 0, 16),   12f,   0f,    0.9f,    0.55f, 0.5f),
+        new(RocketId,       new Vector3(0, 0, 20),   13f,   0.05f, 0.9f,    0.6f,  0.6f),
     ];
 
     public static void Register(World world)
@@ -61,7 +63,8 @@ public static class ProjectileTemplates
         var trigger = root.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Continuous = true;
-        trigger.Radius = 0.2f;
+        trigger.Radius = row.TriggerRadius;
+        trigger.Center = new Vector3(0, -row.TriggerDrop, 0);
         trigger.Layer = Constants.Layer_Projectile;
         trigger.Mask = Collider.LayerBit(Constants.Layer_Zombie);
 

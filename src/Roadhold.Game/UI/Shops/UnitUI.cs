@@ -172,6 +172,10 @@ public partial class UnitUI : Component
         ShopDisplay.hide(noEmptySpace);
         refreshDeck();
         unitSelect.eventSelectedItemChange += onSelectedUnitChange;
+        if (FindPeer<EffectManager>(Constants.Tag_EffectManager) is { } effects)
+        {
+            unitSelect.eventSelectedItemChange += effects.onStopUpgradeEffect;
+        }
 
         // A stored selection that no shown item has leaves the shop on the carousel's own item, not on nothing.
         var stored = Store.getSelectedUnit();

@@ -153,6 +153,10 @@ public class VehicleUI : Component
         ShopDisplay.hide(notEnoughMoney);
         onSelectedVehicleChange(Store.getUserVehicle());
         vehicleSelect.eventSelectedItemChange += onSelectedVehicleChange;
+        if (FindPeer<EffectManager>(Constants.Tag_EffectManager) is { } effects)
+        {
+            vehicleSelect.eventSelectedItemChange += effects.onStopUpgradeEffect;
+        }
         vehicleSelect.setSelectedNameId(Store.getSelectedVehicle());
     }
 

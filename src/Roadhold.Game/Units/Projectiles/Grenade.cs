@@ -26,6 +26,8 @@ public class Grenade : Throwable
     {
         base.init(thrower, launch);
         Transform.Position = launch.Position;
+
+        // Every launch, not only the first: a blast cut short earlier is hidden.
         hideBlast();
         resetSweep();
         var aim = calculateGrenadeVSpeed();
@@ -78,8 +80,6 @@ public class Grenade : Throwable
     public override void impact() => explode();
 
     public override void startBlast() => showBlast();
-
-    protected override void Start() => hideBlast();
 
     protected override void Update()
     {

@@ -53,12 +53,6 @@ public class ThrowableExplodable : Throwable
         }
     }
 
-    protected override void Start()
-    {
-        hideBlast();
-        showTail();
-    }
-
     protected override void Update()
     {
         if (straightStep())

@@ -71,6 +71,7 @@ public class GrenadeTests
         Assert.False(float.IsFinite(grenade.flightTime) && grenade.flightTime > 0);
         Assert.True(grenade.hasHit);
         Assert.Equal(Vector3.Zero, grenade.speed);
+        Assert.True(w.RunUntil(() => grenade.blastPosition!.ActiveSelf, 0.5f) < 0.5f);
         w.Run(2);
         Assert.False(grenade.SceneObject.ActiveSelf);
     }

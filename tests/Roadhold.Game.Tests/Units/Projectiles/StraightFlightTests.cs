@@ -141,3 +141,31 @@ public class StraightFlightTests
         Assert.Equal(again.speedInit.Z, again.speed.X, 3);
     }
 }
+
+public class StraightFlyerReachTests
+{
+    [Theory]
+    [InlineData("Unit5000LauncherKnife")]
+    [InlineData("Unit5300LauncherCrossbow")]
+    [InlineData("Unit5400LauncherRPG")]
+    [InlineData("Unit5500LauncherRocket")]
+    public void AStraightFlyerFromItsLaunchersMuzzleMeetsACrawlerAndAStandingZombie(string launcherId)
+    {
+        foreach (var zombieId in new[] { "Zombie6300Crawl", "Zombie6000Hand" })
+        {
+            var w = CombatWorld.Create();
+            var zombie = w.Zombie(zombieId, 0, 5);
+            zombie.Enabled = false;
+            zombie.status = Roadhold.Game.Units.UnitStatus.Idle;
+            var thrower = w.Thrower(launcherId, zombie);
+            var muzzle = thrower.throwPosition!.Transform.Position;
+            var flyer = w.Launch<Throwable>(thrower, muzzle);
+            var sounds = 0;
+            flyer.eventBlastSound += _ => sounds++;
+
+            w.Run(1);
+
+            Assert.True(sounds == 1, $"{launcherId} from height {muzzle.Y:F2} missed {zombieId}");
+        }
+    }
+}
