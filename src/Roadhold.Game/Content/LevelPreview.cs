@@ -1,10 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
-using Roadhold.Game.UI.Hud;
-using Roadhold.Game.Units;
-using Roadhold.Game.Waves.Powerups;
-using Roadhold.Game.Waves.Spawners;
+using Roadhold.Game.UI.Menu;
 
 namespace Roadhold.Game.Content;
 
@@ -35,8 +32,8 @@ public static class LevelPreview
 }
 
 /// <summary>
-/// Runs after the main scene's components have started: the load with the level-loaded listeners, then a
-/// frame later the level-ready ones, in the order a level load from the menu runs them.
+/// Runs after the main scene's components have started: loads the scene and raises the main menu's level-loaded
+/// event, then a frame later its level-ready one, so the level's listeners run as for a level the menu loads.
 /// </summary>
 internal sealed class LevelPreviewLoader : Component
 {
@@ -45,41 +42,20 @@ internal sealed class LevelPreviewLoader : Component
     protected override void Start()
     {
         World.Scenes.Load(sceneName);
-        var manager = World.FindWithTag(Constants.Tag_Manager);
-        var setting = World.FindWithTag(Constants.Tag_Setting);
-        var spawner = World.FindWithTag(Constants.Tag_Spawner);
-        var menu = World.FindWithTag(Constants.Tag_MainMenu);
-        manager?.GetComponent<MapConfigSelector>()?.onLevelSceneLoaded();
-        manager?.GetComponent<PlayerUnitManager>()?.onLevelSceneLoaded();
-        manager?.GetComponent<EnemyUnitManager>()?.onLevelSceneLoaded();
-        manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
-        World.FindWithTag(Constants.Tag_Powerup)?.GetComponentInChildren<PowerupControllerHelicopter>(includeInactive: true)?.onLevelSceneLoaded();
-        setting?.GetComponent<UserSetting>()?.onLevelSceneLoaded();
-        menu?.GetComponentInChildren<InGameUI>(includeInactive: true)?.onLevelSceneLoaded();
-        menu?.GetComponentInChildren<InGameScroll>(includeInactive: true)?.onLevelSceneLoaded();
-        spawner?.GetComponent<TapSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieEndRushSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieTutorialSpawner>()?.onLevelSceneLoaded();
-        setting?.GetComponent<EnergySetting>()?.onLevelSceneLoaded();
+        var menu = RequirePeer<MainMenuUI>(Constants.Tag_MainMenu);
+        menu.eventLevelSceneLoaded?.Invoke();
         World.CreateObject("Level Preview Ready").AddComponent<LevelPreviewReady>();
         World.Destroy(SceneObject);
     }
 }
 
-/// <summary>The level-ready listeners: the vehicle is placed and drives in, the front fixed point stands, the game waits for the vehicle.</summary>
+/// <summary>The level-ready event: the vehicle is placed and drives in, the front fixed point stands, the game waits for the vehicle.</summary>
 internal sealed class LevelPreviewReady : Component
 {
     protected override void Start()
     {
-        var manager = World.FindWithTag(Constants.Tag_Manager);
-        var menu = World.FindWithTag(Constants.Tag_MainMenu);
-        manager?.GetComponent<PlayerUnitManager>()?.onLevelReady();
-        manager?.GetComponent<EnemyUnitManager>()?.onLevelReady();
-        manager?.GetComponent<GameManager>()?.onLevelReady();
-        World.FindWithTag(Constants.Tag_EffectManager)?.GetComponent<EffectManager>()?.onLevelReady();
-        menu?.GetComponentInChildren<InGameUI>(includeInactive: true)?.onLevelReady();
-        menu?.GetComponentInChildren<CameraFollowVehicle>(includeInactive: true)?.onLevelReady();
+        var menu = RequirePeer<MainMenuUI>(Constants.Tag_MainMenu);
+        menu.eventLevelReady?.Invoke();
         World.Destroy(SceneObject);
     }
 }
