@@ -43,6 +43,8 @@ public static partial class VectorIcons
             case UIIcons.Star: Star(b); break;
             case UIIcons.Shop: Shop(b); break;
             case UIIcons.Home: Home(b); break;
+            case UIIcons.Hand: Hand(b); break;
+            case UIIcons.TapRing: TapRing(b); break;
             default: return false;
         }
 

@@ -25,4 +25,6 @@ public static class UIIcons
     public const string Star = "star";
     public const string Shop = "shop";
     public const string Home = "home";
+    public const string Hand = "hand";
+    public const string TapRing = "tap-ring";
 }

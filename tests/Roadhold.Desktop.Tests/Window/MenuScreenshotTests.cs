@@ -9,7 +9,8 @@ namespace Roadhold.Desktop.Tests.Window;
 [Collection("Window")]
 public class MenuScreenshotTests
 {
-    private const string Accepted = """{"format":1,"values":{"privacy-policy-accept":{"int":1},"Cutscene_finished_Sart":{"int":1}}}""";
+    // The tutorial skipped twice, so its hints stay off the panels these pictures check.
+    private const string Accepted = """{"format":1,"values":{"privacy-policy-accept":{"int":1},"Cutscene_finished_Sart":{"int":1},"TutorialSkipCount":{"int":2}}}""";
 
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 

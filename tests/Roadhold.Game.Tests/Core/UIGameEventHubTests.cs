@@ -179,13 +179,13 @@ public sealed class UIGameEventHubTests
         hud.eventLevelSceneUnloaded += b => calls.Add("unloaded " + b);
     }
 
-    // The hub's listeners only: the achievement hub and the shadow control add their own to the same events.
+    // The hub's listeners only: the achievement hub, the shadow control and the tutorial hub add their own to the same events.
     private static List<(Type, string)> HubRows(Delegate? raise)
     {
         var rows = new List<(Type, string)>();
         foreach (var d in raise?.GetInvocationList() ?? [])
         {
-            if (d.Target is Component and not Achievement and not ShadowController)
+            if (d.Target is Component and not Achievement and not ShadowController and not TutorialHub)
             {
                 rows.Add((d.Target!.GetType(), d.Method.Name));
             }

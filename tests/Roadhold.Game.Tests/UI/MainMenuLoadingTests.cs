@@ -122,7 +122,8 @@ public class MainMenuLoadingTests
         director.storyParagraph2 = "Save them.";
         director.storyParagraph3 = "Go!";
 
-        m.Run(1.2f);
+        // The zombie column takes 40 frames and half a second before the overlay opens.
+        m.Run(2.5f);
         Assert.Equal(["Cutscene Panel"], m.ShownPanels());
         m.Run(1.5f);
         Assert.Equal(" Hold the road.", director.storyText!.Text);
@@ -138,7 +139,7 @@ public class MainMenuLoadingTests
     public void SkippingTheCutsceneClosesItOnce()
     {
         using var m = MenuWorld.Returning(cutsceneSeen: false);
-        m.Run(1.5f);
+        m.Run(2.8f);
         var ui = m.Menu.cutsceneUI!;
         var skipped = 0;
         ui.eventCutsceneSkip += _ => skipped++;

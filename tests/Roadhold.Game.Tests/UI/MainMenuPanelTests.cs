@@ -2,6 +2,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Logging;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Story;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
 
@@ -143,7 +144,8 @@ public class MainMenuPanelTests
     [Fact]
     public void TheBackButtonOfAShopClosesItThroughItsOwnHandler()
     {
-        using var m = MenuWorld.Returning();
+        // Past the tutorial waves, so the tutorial's starting selection is not written.
+        using var m = MenuWorld.Returning(stored: p => p.SetInt(UserSetting.Key_user_currentWave, Tutorial.tutorial_wave));
         m.Menu.onMainClick("Unit");
         m.World.Step(MenuWorld.Frame);
 

@@ -42,6 +42,7 @@ public static class MainSceneHubs
         hubs.AddComponent<UISoundEventHub>();
         hubs.AddComponent<UnitSoundEventHub>();
         hubs.AddComponent<AdHub>();
+        hubs.AddComponent<TutorialHub>();
     }
 
     public static SceneObject BuildSound(Scene scene)

@@ -14,6 +14,7 @@ public static class MainSceneMenu
         var cutscene = scene.CreateObject("Cutscene");
         cutscene.Tag = Constants.Tag_Cutscene;
         var director = cutscene.AddComponent<CutsceneStart>();
+        CutsceneScreen.ConfigureDirector(scene, director);
         MenuScreens.Build(scene, director);
     }
 }

@@ -8,31 +8,10 @@ using Roadhold.Game.UI.Widgets;
 
 namespace Roadhold.Game.Content.Screens;
 
-/// <summary>The in-game panel, the story cutscene's overlay and the developer overlay.</summary>
+/// <summary>The in-game panel and the developer overlay.</summary>
 public static class LevelScreens
 {
     public static SceneObject BuildInGamePanel(ScreenKit kit, SceneObject canvas) => HudScreen.Build(kit, canvas);
-
-    public static SceneObject BuildCutscenePanel(ScreenKit kit, SceneObject canvas, CutsceneStart director)
-    {
-        var root = kit.Stretched(canvas, "Cutscene Panel");
-        var ui = root.AddComponent<CutsceneUI>();
-        var ash = kit.Stretched(root, "Ash");
-        kit.Look(ash, "", new Color(30, 26, 24, 70), takesPointer: false);
-        ui.ashEffect = ash;
-        var story = kit.Element(root, "Story", 260, 780, 1400, 250);
-        kit.Look(story, UILooks.Panel, new Color(10, 12, 20, 200), takesPointer: false);
-        director.storyText = kit.Label(story, "", 40, 20, 1320, 210, 40, TextAlignment.UpperLeft);
-        director.storyText.WordWrap = true;
-        kit.TextButton(root, "Skip", 1640, 40, 230, 90, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
-
-        var loading = kit.Dimmer(root, "Cutscene Loading");
-        loading.SetActive(false);
-        var bar = kit.Bar(loading, "Unload Bar", 560, 500, 800, 56, ScreenKit.Green);
-        kit.Label(bar.SceneObject, LoadingDisplay.percentText(0), 0, 0, 800, 56, 38, TextAlignment.MiddleCenter);
-        ui.loadingPanel = loading;
-        return root;
-    }
 
     /// <summary>The developer overlay, top left; it hides itself unless its switches are on.</summary>
     public static SceneObject BuildDebugOverlay(ScreenKit kit, SceneObject canvas)

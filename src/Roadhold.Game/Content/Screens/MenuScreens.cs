@@ -30,13 +30,14 @@ public static class MenuScreens
         menu.powerupPanel = Hidden(ShopScreens.BuildPowerupPanel(kit, root));
         menu.shopPanel = Hidden(ShopScreens.BuildShopPanel(kit, root, menu));
         menu.inGamePanel = Hidden(LevelScreens.BuildInGamePanel(kit, root));
-        menu.cutscenePanel = Hidden(LevelScreens.BuildCutscenePanel(kit, root, director));
+        menu.cutscenePanel = Hidden(CutsceneScreen.BuildCutscenePanel(kit, root, director));
         menu.settingPanel = Hidden(SettingScreen.Build(kit, root));
         menu.achievementPanel = Hidden(AchievementScreen.Build(kit, root));
         menu.exitPanel = Hidden(DialogScreens.BuildExitPanel(kit, root, menu));
         menu.privacyPanel = Hidden(DialogScreens.BuildPrivacyPanel(kit, root, menu));
         menu.loadingPanel = Hidden(DialogScreens.BuildLoadingPanel(kit, root, menu));
         LevelScreens.BuildDebugOverlay(kit, root);
+        TutorialScreen.FindTargets(TutorialScreen.Build(kit, root), menu);
         return menu;
     }
 

@@ -141,7 +141,12 @@ public class PowerupUITests
 
     private static MenuWorld Open(Action<Roadhold.Engine.Services.MemoryPreferences>? stored = null)
     {
-        var m = MenuWorld.Returning(stored: stored);
+        // The tutorial skipped for good, so its hub grants no helicopter charge of its own.
+        var m = MenuWorld.Returning(stored: p =>
+        {
+            p.SetInt(Roadhold.Game.Story.Tutorial.Key_tutorial_skip_count, 2);
+            stored?.Invoke(p);
+        });
         m.Menu.onMainClick(PowerupUI.Panel_name);
         m.World.Step(MenuWorld.Frame);
         return m;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
+using Roadhold.Engine.UI;
+using Roadhold.Game.Story;
+using Roadhold.Game.UI.Shops;
+using Roadhold.Game.UI.Widgets;
+
+namespace Roadhold.Game.Content.Screens;
+
+/// <summary>The story cutscene's overlay and the director's stage: points, camera flight and unit kinds.</summary>
+public static class CutsceneScreen
+{
+    /// <summary>The unit kinds the cutscene column may march in, and whether each is shown.</summary>
+    public static readonly (string NameId, bool Show)[] CutsceneUnits =
+    [
+        ("Unit1000MeleeAxe", true), ("Unit1100MeleeStaff", true), ("Unit1200MeleeDagger", true),
+        ("Unit1300MeleeHammer", true), ("Unit2000InfantryHandgun", true), ("Unit2200InfantryShotgun", true),
+        ("Unit2300InfantryMachinegun", true), ("Unit2400InfantryFlamer", true), ("Unit2500InfantrySniper", true),
+        ("Unit3100RobotSword", true), ("Unit3200RobotGun", true), ("Unit5000LauncherKnife", false),
+        ("Unit5400LauncherRPG", false),
+    ];
+
+    public static SceneObject BuildCutscenePanel(ScreenKit kit, SceneObject canvas, CutsceneStart director)
+    {
+        var root = kit.Stretched(canvas, "Cutscene Panel");
+        var ui = root.AddComponent<CutsceneUI>();
+        var ash = kit.Stretched(root, "Ash");
+        kit.Look(ash, "", new Color(30, 26, 24, 70), takesPointer: false);
+        ui.ashEffect = ash;
+        var story = kit.Element(root, "Story", 260, 780, 1400, 250);
+        kit.Look(story, UILooks.Panel, new Color(10, 12, 20, 200), takesPointer: false);
+        director.storyText = kit.Label(story, "", 40, 20, 1320, 210, 40, TextAlignment.UpperLeft);
+        director.storyText.WordWrap = true;
+        kit.TextButton(root, "Skip", 1640, 40, 230, 90, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
+
+        var loading = kit.Dimmer(root, "Cutscene Loading");
+        loading.SetActive(false);
+        var bar = kit.Bar(loading, "Unload Bar", 560, 500, 800, 56, ScreenKit.Green);
+        kit.Label(bar.SceneObject, LoadingDisplay.percentText(0), 0, 0, 800, 56, 38, TextAlignment.MiddleCenter);
+        ui.loadingPanel = loading;
+        return root;
+    }
+
+    /// <summary>
+    /// The stage on "Level_0": the vehicle near the road's start, the units marching up in front of it and the
+    /// long zombie column beyond them; the camera swoops in, runs out along the column and back.
+    /// </summary>
+    public static void ConfigureDirector(Scene scene, CutsceneStart director)
+    {
+        var units = scene.CreateObject("Cutscene Units", director.SceneObject.Transform);
+        foreach (var (nameId, show) in CutsceneUnits)
+        {
+            var item = scene.CreateObject(nameId, units.Transform).AddComponent<SelectItem>();
+            item.nameId = nameId;
+            item.show = show;
+        }
+
+        director.unitParent = units;
+        director.vehicleSpawnPosition = new Vector3(0, 0, 0);
+        director.unitSpawnPosition = new Vector3(0, 0, 5);
+        director.zombieSpawnPosition = new Vector3(0, 0, 34);
+        director.cameraZoomStart = new Vector3(40, 24, 30);
+        director.cameraZoomStop = new Vector3(15, 6.5f, 10);
+        director.cameraMiddleStop = new Vector3(15, 6.5f, 40);
+        director.cameraRightStop = new Vector3(15, 6.5f, 70);
+        director.cameraLeftStop = new Vector3(15, 6.5f, 0);
+        director.cameraZoomDuration = 3f;
+        director.cameraLeftToMiddleTime = 4f;
+        director.cameraMiddleToRightTime = 5f;
+        director.cameraRightToLeftTime = 8f;
+        director.cameraLeftToBetweenTime = 3f;
+    }
+}
