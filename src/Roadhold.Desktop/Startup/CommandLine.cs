@@ -38,6 +38,8 @@ public static class CommandLine
                              a shop button; developer)
           --play-all-levels  developer harness: plays waves 0 to 44 by itself, 10 s each
                              (overwrites the stored progress; use a spare --data-dir)
+          --hud STATE        play wave 3 and hold the HUD at start, cooldown, exit,
+                             win, fail or rush (developer; writes the progress)
           --help             show this text
         """;
 
@@ -125,6 +127,10 @@ public static class CommandLine
                     break;
                 case "--scene":
                     o.Scene = LevelScene(NonEmpty(arg, Value(), ref error), ref error);
+                    break;
+                case "--hud":
+                    o.Hud = Value();
+                    error ??= Roadhold.Game.Content.HudPreview.IsState(o.Hud) ? null : $"--hud shows {string.Join(", ", Roadhold.Game.Content.HudPreview.States)}, not '{o.Hud}'";
                     break;
                 case "--menu-panel":
                     o.MenuPanel = NonEmpty(arg, Value(), ref error);

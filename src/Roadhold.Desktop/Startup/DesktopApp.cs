@@ -156,6 +156,11 @@ public static class DesktopApp
             return world;
         }
 
+        if (options.Hud != null)
+        {
+            HudPreview.Show(world, options.Hud, quitWhenHeld: options.Screenshot != null);
+        }
+
         if (options.MenuPanel != null)
         {
             MenuPreview.Press(world, options.MenuPanel);

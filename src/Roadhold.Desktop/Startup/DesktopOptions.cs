@@ -44,6 +44,9 @@ public sealed class DesktopOptions
     /// <summary>A main-menu button pressed once the menu has started (a panel name or "game-go"), for looking at a panel.</summary>
     public string? MenuPanel { get; set; }
 
+    /// <summary>A HUD state to play to and hold (a developer look at the HUD), or null.</summary>
+    public string? Hud { get; set; }
+
     /// <summary>The developer harness plays every wave from 0 (it overwrites the stored progress).</summary>
     public bool PlayAllLevels { get; set; }
 

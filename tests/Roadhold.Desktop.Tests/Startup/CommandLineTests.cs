@@ -24,6 +24,7 @@ public class CommandLineTests
         Assert.Equal("Level_3", o.Scene);
         Assert.Equal(13, o.Wave);
         Assert.Null(o.RenderCheckMode);
+        Assert.Equal("win", CommandLine.Parse(["--hud", "win"]).Options!.Hud);
         var lineup = CommandLine.Parse(["--render-check=zombies"]).Options!;
         Assert.True(lineup.RenderCheck);
         Assert.Equal("zombies", lineup.RenderCheckMode);
@@ -66,6 +67,8 @@ public class CommandLineTests
     [InlineData("there is no scene named 'Level_15' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_15")]
     [InlineData("there is no scene named 'Level_01' (the level scenes are Level_0 ... Level_14)", "--scene", "Level_01")]
     [InlineData("--wave needs --scene: it lays out the scene that --scene shows", "--wave", "4")]
+    [InlineData("--hud shows start, cooldown, exit, win, fail, rush, not 'menu'", "--hud", "menu")]
+    [InlineData("--hud needs a value", "--hud")]
     [InlineData("--play-all-levels takes no value", "--play-all-levels=1")]
     [InlineData("--play-all-levels plays the game itself: it takes no --scene, --render-check or --menu-panel", "--play-all-levels", "--scene", "Level_2")]
     public void RefusesBadArgumentsWithTheReason(string error, params string[] args)

@@ -12,20 +12,12 @@ public sealed class HostileStartTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("roadhold-hostile-").FullName;
 
-    // xvfb-run's own temporary folder can fail to be removed when the program ends at once (the server
-    // resets as its only client leaves), and then it exits without stopping the server: with an auth file
-    // of the test's own there is no such folder, and every server the test started can be found by it.
-    private readonly string authFolder = Directory.CreateTempSubdirectory("roadhold-xauth-").FullName;
-
-    public HostileStartTests() => File.WriteAllBytes(AuthFile, []);
-
-    private string AuthFile => Path.Combine(authFolder, "Xauthority");
+    private readonly XvfbAuth auth = new();
 
     public void Dispose()
     {
-        StopLeftoverServers();
+        auth.Dispose();
         Directory.Delete(dir, recursive: true);
-        Directory.Delete(authFolder, recursive: true);
     }
 
     [XvfbFact]
@@ -174,32 +166,7 @@ public sealed class HostileStartTests : IDisposable
         .ToArray();
 
     private string[] Args(string server, string[] args) =>
-        ["-a", "-f", AuthFile, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
-
-    private void StopLeftoverServers()
-    {
-        foreach (var proc in Directory.GetDirectories("/proc"))
-        {
-            if (!int.TryParse(Path.GetFileName(proc), out var pid))
-            {
-                continue;
-            }
-
-            try
-            {
-                var command = File.ReadAllText(Path.Combine(proc, "cmdline")).Split('\0');
-                if (Path.GetFileName(command[0]) == "Xvfb" && Array.IndexOf(command, AuthFile) >= 0)
-                {
-                    using var server = Process.GetProcessById(pid);
-                    server.Kill();
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-            {
-                // The process ended meanwhile.
-            }
-        }
-    }
+        ["-a", "-f", auth.File, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
 
     private (int ExitCode, string Output) Run(string server, params string[] args) =>
         GameProcess.Run("xvfb-run", Args(server, args), Limit);

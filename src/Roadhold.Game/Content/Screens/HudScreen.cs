@@ -34,16 +34,19 @@ public static class HudScreen
     public const string EndRushText = "The last of the horde is charging the road";
     public const string NotEnoughEnergyText = "Not enough energy";
 
+    /// <summary>How far the masks keep inside a button's rounded border.</summary>
+    public const float MaskInset = 7f;
+
     public static readonly Color SlotBlue = new(52, 70, 104);
     public static readonly Color EnergyYellow = new(255, 214, 64);
     public static readonly Color CooldownShade = new(8, 10, 20, 178);
-    public static readonly Color ShortShade = new(70, 70, 80, 150);
+    public static readonly Color ShortShade = new(36, 38, 48, 175);
     public static readonly Color RushRed = new(196, 36, 30, 235);
 
     /// <summary>Powerup buttons top to bottom: name id and icon.</summary>
     public static readonly (string NameId, string IconId)[] Powerups =
     [
-        ("Powerup_Helicopter", Models.ModelIcons.HelicopterIconId),
+        ("Powerup_Helicopter", UIIcons.Helicopter),
         ("Powerup_Shield", UIIcons.Shield),
         ("Powerup_Fury", UIIcons.Fury),
     ];
@@ -121,14 +124,16 @@ public static class HudScreen
         kit.Look(slot, UILooks.Button, SlotBlue);
         var item = slot.AddComponent<UnitDeployItem>();
         item.deployButton = slot.AddComponent<Button>();
-        item.unitIcon = kit.Icon(slot, "", 12, 8, r.Width - 24);
+        item.unitIcon = kit.Icon(slot, "", 4, 0, r.Width - 8);
         item.unitIcon.SceneObject.Name = "Unit Icon";
 
-        var cost = kit.Element(slot, "Cost", 22, r.Height - 52, r.Width - 44, 42);
-        kit.Look(cost, UILooks.Badge, new Color(20, 26, 44, 230), takesPointer: false);
-        kit.Icon(cost, UIIcons.Energy, 8, 4, 34, EnergyYellow);
-        item.costText = kit.Label(cost, "0", 40, 0, r.Width - 94, 40, 34, TextAlignment.MiddleCenter, EnergyYellow);
         AddMasks(kit, slot, item, r.Height);
+
+        // Over the masks: the cost reads while the button waits.
+        var cost = kit.Element(slot, "Cost", 18, r.Height - 54, r.Width - 36, 44);
+        kit.Look(cost, UILooks.Panel, new Color(20, 26, 44, 235), takesPointer: false);
+        kit.Icon(cost, UIIcons.Energy, 8, 4, 34, EnergyYellow);
+        item.costText = kit.Label(cost, "0", 44, 0, r.Width - 96, 42, 36, TextAlignment.MiddleCenter, EnergyYellow);
     }
 
     // The buttons' component sits on the in-game panel itself, which has started by the time the game starts.
@@ -168,21 +173,22 @@ public static class HudScreen
         }
     }
 
-    // The energy mask dims the whole button; the cooldown mask covers it and its top edge, marked by a light line, slides down.
+    // The energy mask dims the whole face; the cooldown mask covers it and its top edge, marked by a light
+    // line, slides down. Both sit inside the button's rounded border.
     private static void AddMasks(ScreenKit kit, SceneObject button, UnitDeployItem item, float height)
     {
-        var shortMask = kit.Stretched(button, "Usable Mask");
-        item.usableMask = kit.Look(shortMask, UILooks.Fill, ShortShade, takesPointer: false);
-        var cooldown = kit.Stretched(button, "Cooldown Mask");
-        item.cooldownMask = kit.Look(cooldown, UILooks.Fill, CooldownShade, takesPointer: false);
+        var area = kit.Stretched(button, "Mask Area", MaskInset);
+        item.usableMask = kit.Look(kit.Stretched(area, "Usable Mask"), "", ShortShade, takesPointer: false);
+        var cooldown = kit.Stretched(area, "Cooldown Mask");
+        item.cooldownMask = kit.Look(cooldown, "", CooldownShade, takesPointer: false);
         var edge = kit.Create(cooldown, "Cooldown Edge");
         var edgeRect = edge.AddComponent<RectTransform>();
         edgeRect.AnchorMin = new Vector2(0, 0);
         edgeRect.AnchorMax = new Vector2(1, 0);
         edgeRect.Pivot = new Vector2(0.5f, 0);
-        edgeRect.SizeDelta = new Vector2(-16, 5);
-        kit.Look(edge, UILooks.Fill, new Color(150, 220, 255, 230), takesPointer: false);
-        item.cooldownMaxTop = (int)height;
+        edgeRect.SizeDelta = new Vector2(0, 5);
+        kit.Look(edge, "", new Color(150, 220, 255, 230), takesPointer: false);
+        item.cooldownMaxTop = (int)(height - (2 * MaskInset));
     }
 
     private static SceneObject BuildEndRushBanner(ScreenKit kit, SceneObject panel)

@@ -8,12 +8,12 @@ namespace Roadhold.Game.Content.Screens;
 /// <summary>The in-game exit question, the win and fail panels with their amounts, the advert offer and the loading panel.</summary>
 public static class ResultScreens
 {
-    public const string ExitQuestion = "Leave this level?\nThe wave will be lost.";
+    public const string ExitQuestion = "Back to the menu?\nThis wave will be lost.";
     public const string WinTitle = "VICTORY";
     public const string FailTitle = "DEFEAT";
     public const string WinText = "The road holds!";
     public const string FailText = "The horde broke through.";
-    public const string RewardCaption = "Watch a video: double reward";
+    public const string RewardCaption = "Watch a video";
     public const string RewardErrorText = "The video did not finish: no bonus this time";
 
     public static readonly UIRect ExitRect = new(560, 300, 800, 480);
@@ -70,7 +70,7 @@ public static class ResultScreens
         const string handler = nameof(InGameUI.onInGameClick);
         var dim = kit.Dimmer(root, "Exit Panel");
         var r = ExitRect;
-        var panel = kit.Panel(dim, "Exit Dialog", r.X, r.Y, r.Width, r.Height, "Paused");
+        var panel = kit.Panel(dim, "Exit Dialog", r.X, r.Y, r.Width, r.Height, "Leave the road?");
         kit.Icon(panel, UIIcons.Pause, 60, 28, 64, ScreenKit.Gold);
         kit.Label(panel, ExitQuestion, 40, 120, r.Width - 80, 150, 44, TextAlignment.MiddleCenter);
         kit.TextButton(panel, "Resume", 70, 320, 300, 110, ScreenKit.Green, hud, handler, "exit-cancel", UIIcons.Play, 42);
