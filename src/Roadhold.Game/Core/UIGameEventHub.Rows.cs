@@ -1,6 +1,6 @@
 namespace Roadhold.Game.Core;
 
-/// <summary>The rows that repeat: the same listeners for the menu's and the in-game screen's loads, and the shops.</summary>
+/// <summary>The rows that repeat: the same listeners for the menu's and the in-game screen's loads, and the three shops.</summary>
 public partial class UIGameEventHub
 {
     // The same sixteen listeners in the same order for a load from the menu and a reload from the in-game screen.
@@ -54,16 +54,17 @@ public partial class UIGameEventHub
         hud.eventLevelSceneUnloaded += helicopter!.onLevelSceneUnloaded;
     }
 
-    // The powerup shop's upgrade and money rows wait for that shop's own events.
     private void addShopRows()
     {
         unitUI!.eventUpgrade += effectManager!.onShowUpgradeEffect;
         vehicleUI!.eventUpgrade += effectManager.onShowUpgradeEffect;
+        powerupUI!.eventUpgradeEffect += effectManager.onShowUpgradeEffect;
         unitUI.eventPanelClose += effectManager.onStopUpgradeEffect;
         vehicleUI.eventPanelClose += effectManager.onStopUpgradeEffect;
-        powerupUI!.eventPanelClose += effectManager.onStopUpgradeEffect;
+        powerupUI.eventPanelClose += effectManager.onStopUpgradeEffect;
         unitUI.eventMoneyChange += moneyUI!.onMoneyChange;
         vehicleUI.eventMoneyChange += moneyUI.onMoneyChange;
+        powerupUI.eventMoneyChange += moneyUI.onMoneyChange;
         achievement!.eventMoneyChange += moneyUI.onMoneyChange;
     }
 }

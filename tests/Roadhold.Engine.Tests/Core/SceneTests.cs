@@ -20,6 +20,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void ABuilderSeesTheRootsItHasMadeSoFarAndALoadedSceneItsLiveRoots()
+    {
+        var world = new World(1);
+        var during = new List<string>();
+        world.Scenes.Register("Built", s =>
+        {
+            var a = s.CreateObject("A");
+            s.CreateObject("A child", a.Transform);
+            s.CreateObject("B");
+            during.AddRange(s.GetRootObjects().Select(o => o.Name));
+        });
+
+        var scene = world.Scenes.Load("Built")!;
+
+        Assert.Equal(["A", "B"], during);
+        Assert.Equal(["A", "B"], scene.GetRootObjects().Select(o => o.Name));
+    }
+
+    [Fact]
     public void EachLoadBuildsFreshObjects()
     {
         var world = WorldWithLevel(out _);

@@ -29,6 +29,28 @@ public sealed class FeatureHubTests
     }
 
     [Fact]
+    public void OnePowerupUpgradeReachesAllThreeControllersHelicopterFirst()
+    {
+        using var g = new GameWorld();
+        var shop = g.World.FindWithTag(Constants.Tag_MainMenu)!.GetComponentInChildren<PowerupUI>(true)!;
+
+        var order = new List<Type>();
+        foreach (var d in shop.eventUpgrade!.GetInvocationList())
+        {
+            if (d.Target is PowerupControllerBase)
+            {
+                order.Add(d.Target.GetType());
+                Assert.Equal("onUpgrade", d.Method.Name);
+            }
+        }
+
+        Assert.Equal([typeof(PowerupControllerHelicopter), typeof(PowerupControllerFury), typeof(PowerupControllerShield)], order);
+        Assert.Equal(["onShowUpgradeEffect"], Of<EffectManager>(shop.eventUpgradeEffect));
+        Assert.Equal(["onMoneyChange"], Of<MoneyUI>(shop.eventMoneyChange));
+        Assert.Equal(["onStopUpgradeEffect"], Of<EffectManager>(shop.eventPanelClose));
+    }
+
+    [Fact]
     public void TheAdHubConnectsTheLevelEndScreenTheAdvertAndTheRewardSound()
     {
         using var g = new GameWorld();
