@@ -18,6 +18,8 @@ public partial class InGameUI
     private int deployCount;
     private int shownEnergy = -1;
     private int shownMaxEnergy = -1;
+    private string?[] energyTexts = [];
+    private int energyTextsMax = -1;
 
     /// <summary>Number of filled slots: the leftmost buttons of the deck.</summary>
     public int getDeployCount() => deployCount;
@@ -145,14 +147,30 @@ public partial class InGameUI
             energyProgress.Value = max > 0 ? energy / max : 0f;
         }
 
-        // The text changes once a second at most: no string is built in the other frames.
+        // The text changes once a second at most, and each figure's text is made once per maximum.
         var whole = (int)energy;
         if (energyText != null && (whole != shownEnergy || max != shownMaxEnergy))
         {
             shownEnergy = whole;
             shownMaxEnergy = max;
-            energyText.Text = whole.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+            energyText.Text = energyTextOf(whole, max);
         }
+    }
+
+    private string energyTextOf(int whole, int max)
+    {
+        if (max != energyTextsMax)
+        {
+            energyTextsMax = max;
+            energyTexts = new string?[Math.Max(max, 0) + 1];
+        }
+
+        if (whole < 0 || whole >= energyTexts.Length)
+        {
+            return whole.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return energyTexts[whole] ??= whole.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
     }
 
     // The deck's buttons, left to right by their x on screen; ties keep the order found.
