@@ -17,10 +17,8 @@ public class Grenade : Throwable
     /// <summary>The flight time of the latest aim; not finite or not positive means the aim failed.</summary>
     public float flightTime;
 
-    protected override bool impactsOnce => true;
-
     // Back through the blast, after it has shown.
-    protected override bool releasesOnContact => false;
+    protected override bool explodes => true;
 
     public override void init(UnitBase thrower, Transform launch)
     {

@@ -98,11 +98,11 @@ public abstract partial class Throwable : Poolable
     public bool throwerPresent() =>
         Component.Exists(thrower) && thrower.SceneObject.ActiveInHierarchy && thrower.sequence == throwerSequence;
 
-    /// <summary>Explosives impact once per launch; a knife or arrow hurts whatever it touches while it flies.</summary>
-    protected virtual bool impactsOnce => false;
-
-    /// <summary>Explosives go back through their blast routine; the others 0.1 s after a hit.</summary>
-    protected virtual bool releasesOnContact => true;
+    /// <summary>
+    /// Explosives impact once per launch and go back through their blast routine; a knife or arrow hurts whatever
+    /// it touches while it flies and goes back 0.1 s after a hit.
+    /// </summary>
+    protected virtual bool explodes => false;
 
     protected override void OnTriggerEnter(Component other)
     {
@@ -112,7 +112,7 @@ public abstract partial class Throwable : Poolable
             return;
         }
 
-        if (impactsOnce)
+        if (explodes)
         {
             if (hasHit)
             {
@@ -125,7 +125,7 @@ public abstract partial class Throwable : Poolable
         hitUnit = unit;
         Log.Trace($"{GetType().Name} [{nameId}] thrower is [{thrower?.nameId} {thrower?.sequence}] collide with [{unit.nameId} {unit.sequence}]");
         impact();
-        if (releasesOnContact)
+        if (!explodes)
         {
             release();
         }

@@ -12,7 +12,7 @@ public class ThrowableExplodable : Throwable
 {
     private bool tailCollected;
 
-    protected override bool impactsOnce => true;
+    protected override bool explodes => true;
 
     public override void init(UnitBase thrower, Transform launch)
     {
@@ -37,11 +37,6 @@ public class ThrowableExplodable : Throwable
         }
 
         base.blastEnded();
-    }
-
-    /// <summary>Does nothing: the blast returns the projectile.</summary>
-    public override void release()
-    {
     }
 
     protected override void onExplode()
