@@ -112,7 +112,10 @@ public static class HudScreen
         var badge = kit.Element(holder, "Energy Badge", -8, -12, r.Height + 24, r.Height + 24);
         kit.Look(badge, UILooks.Badge, new Color(40, 52, 84), takesPointer: false);
         kit.Icon(badge, UIIcons.Energy, 14, 14, r.Height - 4, EnergyYellow);
-        var text = kit.Label(holder, "0/0", r.Width - 260, 0, 240, r.Height - 4, 42, TextAlignment.MiddleRight, ScreenKit.Ink);
+        // A dark pill at the bar's end, so the figure reads over a full bar too.
+        var pill = kit.Element(holder, "Energy Figure", r.Width - 220, 2, 210, r.Height - 4);
+        kit.Look(pill, UILooks.Panel, new Color(20, 26, 44, 235), takesPointer: false);
+        var text = kit.Label(pill, "0/0", 0, 0, 210, r.Height - 8, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
         text.SceneObject.Name = "Energy Text";
         return holder;
     }
