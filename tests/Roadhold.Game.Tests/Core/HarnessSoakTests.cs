@@ -18,7 +18,7 @@ public sealed class HarnessSoakTests : IDisposable
 
     // After a full collection, the heap at the end of the last cycle may exceed the one at the end of the first
     // warmed-up cycle by no more than this.
-    private const long MemoryMargin = 4 * 1024 * 1024;
+    private const long MemoryMargin = 1024 * 1024;
 
     private readonly MemoryLogSink log = new();
 

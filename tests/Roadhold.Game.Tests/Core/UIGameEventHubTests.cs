@@ -147,6 +147,24 @@ public sealed class UIGameEventHubTests
     }
 
     [Fact]
+    public void ALoadWithoutAConfigurationStillRunsTheFifteenListenersAfterTheSelector()
+    {
+        using var g = new GameWorld(storedWave: 3);
+
+        // No level scene is loaded: the selector finds no configuration.
+        g.Menu.eventLevelSceneLoaded!.Invoke();
+
+        Assert.Contains(g.Errors(), e => e.Contains("MapConfigSelectorERROR mapConfig is null", StringComparison.Ordinal));
+        Assert.Null(g.Manager<GameManager>().mapConfig);
+        Assert.Equal((GameStatus.Loaded, 3), (GameManager.gameStatus, GameManager.currentWave));
+        Assert.Empty(g.World.FindWithTag(Constants.Tag_Spawner)!.GetComponent<ZombieSpawner>()!.spawnPoints);
+        Assert.False(g.SoundUI.getThemeSource()!.IsPlaying);
+        Assert.Equal("day", g.SoundGame.getThemeSource()!.Clip!.Id);
+        Assert.True(g.SoundGame.getThemeSource()!.IsPlaying);
+        Assert.Equal(300f / 7, g.Manager<LightCycle>().getTimeOfDay(), 3);
+    }
+
+    [Fact]
     public void AListenerThatFailsEndsTheRaiseForTheRowsAfterIt()
     {
         using var g = new GameWorld();
