@@ -28,6 +28,8 @@ public static class CommandLine
           --height H         window height in pixels (default 720, at most the screen's)
           --fullscreen       borderless window over the whole screen (F11 toggles)
           --frames N         run N frames, then exit
+          --frame-ms N       step the game N ms (1 to 100) every frame instead of the
+                             frame's real time, so a picture shows a set moment (developer)
           --screenshot FILE  save the last frame to FILE as PNG (FILE ends in .png)
           --scene NAME       show a level scene (Level_0 ... Level_14) after the main scene
           --wave W           the wave that --scene is laid out for (default 0; needs --scene)
@@ -121,6 +123,9 @@ public static class CommandLine
                     break;
                 case "--frames":
                     o.Frames = Int(arg, Value(), 1, ref error);
+                    break;
+                case "--frame-ms":
+                    o.FrameMs = Int(arg, Value(), 1, ref error, 100);
                     break;
                 case "--screenshot":
                     o.Screenshot = Png(arg, NonEmpty(arg, Value(), ref error), ref error);

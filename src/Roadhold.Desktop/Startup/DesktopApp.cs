@@ -124,7 +124,7 @@ public static class DesktopApp
         }
 
         using var loop = new DesktopLoop(window, world, ads, screenshots, audio);
-        return loop.Run(options.Frames, options.Screenshot) ? ExitCodes.Ok : ExitCodes.Failed;
+        return loop.Run(options.Frames, options.Screenshot, options.FrameMs / 1000f) ? ExitCodes.Ok : ExitCodes.Failed;
     }
 
     // The booted world; null, said once, when the scene asked for is not registered. A boot error is rethrown here.

@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; set; }
 
+    /// <summary>A fixed game step per frame in milliseconds, in place of the real frame time; null steps with the real time.</summary>
+    public int? FrameMs { get; set; }
+
     /// <summary>PNG file the last frame is saved to.</summary>
     public string? Screenshot { get; set; }
 

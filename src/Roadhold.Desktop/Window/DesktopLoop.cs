@@ -49,15 +49,15 @@ public sealed class DesktopLoop : IDisposable
 
     /// <summary>
     /// Runs until the window closes, the game quits, or <paramref name="frames"/> frames ran; saves the last
-    /// frame when asked. False when the picture asked for could not be saved (logged).
+    /// frame when asked; a fixed step replaces the real frame time. False when the picture asked for could not be saved (logged).
     /// </summary>
-    public bool Run(int? frames, string? screenshot)
+    public bool Run(int? frames, string? screenshot, float? fixedStep = null)
     {
         var clock = Stopwatch.StartNew();
         long count = 0;
         while (!window.CloseRequested && !world.Services.Application.QuitRequested)
         {
-            var dt = Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            var dt = fixedStep ?? Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             var f12 = Raylib.IsKeyPressed(KeyboardKey.F12);
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
             {

@@ -26,13 +26,19 @@ public static class CutsceneScreen
         var root = kit.Stretched(canvas, "Cutscene Panel");
         var ui = root.AddComponent<CutsceneUI>();
         var ash = kit.Stretched(root, "Ash");
-        kit.Look(ash, "", new Color(30, 26, 24, 70), takesPointer: false);
+        kit.Look(ash, "", new Color(36, 30, 26, 60), takesPointer: false);
         ui.ashEffect = ash;
-        var story = kit.Element(root, "Story", 260, 780, 1400, 250);
-        kit.Look(story, UILooks.Panel, new Color(10, 12, 20, 200), takesPointer: false);
-        director.storyText = kit.Label(story, "", 40, 20, 1320, 210, 40, TextAlignment.UpperLeft);
+
+        // Letterbox bands: the story is typed into the lower one, the skip button sits in the upper one.
+        var top = kit.Element(root, "Letterbox Top", 0, 0, 1920, 120);
+        kit.Look(top, "", new Color(6, 6, 10, 235), takesPointer: false);
+        var story = kit.Element(root, "Story", 0, 850, 1920, 230);
+        kit.Look(story, "", new Color(6, 6, 10, 235), takesPointer: false);
+        var rule = kit.Element(story, "Story Rule", 240, 18, 1440, 4);
+        kit.Look(rule, "", new Color(255, 206, 84, 160), takesPointer: false);
+        director.storyText = kit.Label(story, "", 240, 36, 1440, 180, 42, TextAlignment.UpperLeft);
         director.storyText.WordWrap = true;
-        kit.TextButton(root, "Skip", 1640, 40, 230, 90, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
+        kit.TextButton(root, "Skip", 1660, 18, 230, 84, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
 
         var loading = kit.Dimmer(root, "Cutscene Loading");
         loading.SetActive(false);

@@ -16,8 +16,8 @@ namespace Roadhold.Game.Content.Screens;
 /// </summary>
 public static class TutorialScreen
 {
-    public const float HandSize = 132f;
-    public const float EffectSize = 150f;
+    public const float HandSize = 176f;
+    public const float EffectSize = 170f;
 
     public static Tutorial Build(ScreenKit kit, SceneObject canvas)
     {
@@ -39,14 +39,14 @@ public static class TutorialScreen
 
         var effect = Centered(kit, panel, "Hand Tap", EffectSize, new Vector2(0.5f, 0.5f));
         Image(effect, UIIcons.TapRing);
-        var hand = Centered(kit, panel, "Hand", HandSize, new Vector2(0.3f, 0.06f));
+        var hand = Centered(kit, panel, "Hand", HandSize, new Vector2(0.36f, 0.94f));
         Image(hand, UIIcons.Hand);
         hand.SetActive(false);
         effect.SetActive(false);
         tutorial.handImage = hand;
         tutorial.handEffectImage = effect;
-        tutorial.handOffset1 = new Vector2(34, 40);
-        tutorial.handOffset2 = new Vector2(8, 10);
+        tutorial.handOffset1 = new Vector2(30, -34);
+        tutorial.handOffset2 = new Vector2(6, -4);
         tutorial.handEffecOffset = Vector2.Zero;
         tutorial.handEffectScale = new Vector3(0.55f, 0.85f, 1.15f);
         return tutorial;
