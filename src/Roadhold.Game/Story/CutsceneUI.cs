@@ -72,6 +72,11 @@ public class CutsceneUI : Component
         }
 
         closing = true;
+
+        // A skip in the very frame the overlay opens comes before this component's start.
+        userSetting ??= FindPeer<UserSetting>(Constants.Tag_Setting);
+        loadingBar ??= loadingPanel?.GetComponentInChildren<ProgressBar>(includeInactive: true);
+        loadingText ??= loadingBar?.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
         userSetting?.finishCutscene(CutsceneStart.Cutcene_name);
         StartRoutine(sceneUnloadRoutine());
     }

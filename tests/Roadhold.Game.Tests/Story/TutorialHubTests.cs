@@ -179,4 +179,27 @@ public class TutorialHubTests
         hud.eventLevelSceneUnloaded?.Invoke(false);
         Assert.Equal(1, level.Preferences.GetInt(Step));
     }
+
+    [Fact]
+    public void AFirstRunGoesFromThePrivacyPanelThroughTheSkippedCutsceneToTheMainScreensFirstHint()
+    {
+        using var m = MenuWorld.FirstRun();
+        m.Run(0.5f);
+        Assert.Equal(["Privacy Panel"], m.ShownPanels());
+        Assert.False(Shown(m));
+
+        m.Menu.onMainClick("privacy-policy-accept");
+        var ready = m.RunUntilShown("Cutscene Panel", 5f);
+        Assert.True(ready, string.Join(",", m.ShownPanels()));
+        Assert.False(Shown(m));
+
+        // Skipped in the very frame the overlay opens, before the overlay's own start: still stored as seen.
+        m.Menu.cutsceneUI!.onButtonClick("Skip");
+        Assert.True(m.User.isCutsceneFinished(CutsceneStart.Cutcene_name));
+        m.Run(2f);
+        Assert.Equal(["Main Panel"], m.ShownPanels());
+        Assert.Null(m.World.Scenes.GetLoaded(CutsceneStart.Scene_name));
+        Assert.True(Shown(m));
+        Assert.Equal("Click Go to start the game", TutorialOf(m).tutorialText!.Text);
+    }
 }

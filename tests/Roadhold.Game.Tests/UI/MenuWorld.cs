@@ -77,5 +77,16 @@ internal sealed class MenuWorld : IDisposable
         }
     }
 
+    /// <summary>Steps until the named panel shows, at most the given seconds; whether it showed.</summary>
+    public bool RunUntilShown(string panel, float maxSeconds)
+    {
+        for (var t = 0f; t < maxSeconds && !ShownPanels().Contains(panel); t += Frame)
+        {
+            World.Step(Frame);
+        }
+
+        return ShownPanels().Contains(panel);
+    }
+
     public void Dispose() => Log.RemoveSink(Logged);
 }
