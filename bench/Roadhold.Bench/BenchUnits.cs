@@ -88,8 +88,12 @@ public static class BenchUnits
         }
     }
 
-    /// <summary>A world holding <paramref name="count"/> walking units (and a routine each when asked) and the churn that cycles them.</summary>
-    public static World Build(int count, bool routines, bool parented, bool churn = true)
+    /// <summary>
+    /// A world holding <paramref name="count"/> walking units (and a routine each when asked) and the churn
+    /// that cycles them. A parent stands moved and turned unless <paramref name="parentAtOrigin"/>, where the
+    /// game's holders of spawned units stand.
+    /// </summary>
+    public static World Build(int count, bool routines, bool parented, bool churn = true, bool parentAtOrigin = false)
     {
         var world = new World(1);
         world.Scenes.Register("Bench", scene =>
@@ -99,8 +103,11 @@ public static class BenchUnits
             if (parented)
             {
                 spawned = scene.CreateObject("Spawned - Bench").Transform;
-                spawned.Position = new Vector3(0, 0, 5);
-                spawned.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+                if (!parentAtOrigin)
+                {
+                    spawned.Position = new Vector3(0, 0, 5);
+                    spawned.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+                }
                 pool = scene.CreateObject("Pool").Transform;
             }
 

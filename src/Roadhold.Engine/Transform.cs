@@ -6,7 +6,8 @@ namespace Roadhold.Engine;
 /// Placement of a scene object: local position, rotation and scale under an optional parent.
 /// Axes: +x right, +y up, +z forward (left-handed, as the game's content is authored).
 /// The world matrix, rotation and scale are kept until this transform or a parent changes, so reading
-/// them costs one lookup however deep the object hangs. Children keep their order; one leaving its
+/// them costs one lookup however deep the object hangs; under a parent that sits at the origin (as the
+/// holders of spawned units do) or is only moved, a child's placement skips the parent's matrix. Children keep their order; one leaving its
 /// parent leaves a gap that the next read of the children closes, so removal costs the same however
 /// many siblings there are.
 /// </summary>
@@ -32,6 +33,7 @@ public sealed class Transform
     private Matrix4x4 worldToLocal;
     private Quaternion worldRotation;
     private Vector3 worldScale;
+    private Placement placement;
 
     internal Transform(SceneObject owner)
     {
@@ -53,7 +55,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            Invalidate();
+            Changed(Kept.Position);
         }
     }
 
@@ -63,7 +65,7 @@ public sealed class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            Invalidate();
+            Changed(Kept.Rotation | Kept.InverseRotation);
         }
     }
 
@@ -73,7 +75,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            Invalidate();
+            Changed(Kept.Scale);
         }
     }
 
@@ -89,7 +91,7 @@ public sealed class Transform
 
             if ((kept & Kept.Position) == 0)
             {
-                worldPosition = Vector3.Transform(localPosition, Parent.LocalToWorld);
+                worldPosition = Parent.PointToWorld(localPosition);
                 kept |= Kept.Position;
             }
 
@@ -98,7 +100,21 @@ public sealed class Transform
 
         set
         {
-            LocalPosition = Parent == null ? value : Vector3.Transform(value, Parent.WorldToLocal);
+            if (Parent == null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            LocalPosition = Parent.PointToLocal(value);
+
+            // Kept as given: turned back through the parent it would come out the same, give or take rounding.
+            // A parent that cannot be inverted (scaled to nothing) leaves the child nowhere, as reading it then shows.
+            if (float.IsFinite(localPosition.X) && float.IsFinite(localPosition.Y) && float.IsFinite(localPosition.Z))
+            {
+                worldPosition = value;
+                kept |= Kept.Position;
+            }
         }
     }
 
@@ -109,7 +125,7 @@ public sealed class Transform
         {
             if ((kept & Kept.Rotation) == 0)
             {
-                worldRotation = Parent == null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
+                worldRotation = Parent == null || !Parent.Transforms ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, Parent.Rotation));
                 kept |= Kept.Rotation;
             }
 
@@ -119,7 +135,15 @@ public sealed class Transform
         set
         {
             var q = Quaternion.Normalize(value);
-            LocalRotation = Parent == null ? q : Quaternion.Normalize(Quaternion.Concatenate(q, Parent.InverseRotation));
+            if (Parent == null)
+            {
+                LocalRotation = q;
+                return;
+            }
+
+            LocalRotation = Parent.Transforms ? Quaternion.Concatenate(q, Parent.InverseRotation) : q;
+            worldRotation = q;
+            kept |= Kept.Rotation;
         }
     }
 
@@ -145,7 +169,7 @@ public sealed class Transform
         {
             if ((kept & Kept.Scale) == 0)
             {
-                worldScale = Parent == null ? localScale : localScale * Parent.LossyScale;
+                worldScale = Parent == null || !Parent.Transforms ? localScale : localScale * Parent.LossyScale;
                 kept |= Kept.Scale;
             }
 
@@ -387,6 +411,38 @@ public sealed class Transform
         gaps = 0;
     }
 
+    // True when the world placement turns or scales (not just moves); read with the kept matrix.
+    private bool Transforms => WorldPlacement == Placement.General;
+
+    private Placement WorldPlacement
+    {
+        get
+        {
+            if ((kept & Kept.Matrix) == 0)
+            {
+                Refresh();
+            }
+
+            return placement;
+        }
+    }
+
+    // A point of this transform's local space in world space.
+    private Vector3 PointToWorld(Vector3 point) => WorldPlacement switch
+    {
+        Placement.Identity => point,
+        Placement.Translation => point + localToWorld.Translation,
+        _ => Vector3.Transform(point, localToWorld),
+    };
+
+    // A world point in this transform's local space.
+    private Vector3 PointToLocal(Vector3 point) => WorldPlacement switch
+    {
+        Placement.Identity => point,
+        Placement.Translation => point - localToWorld.Translation,
+        _ => Vector3.Transform(point, WorldToLocal),
+    };
+
     // Forgets this placement and every descendant's; one that keeps nothing has descendants that keep nothing.
     private void Invalidate()
     {
@@ -396,9 +452,24 @@ public sealed class Transform
         }
     }
 
+    // One local part changed: this transform forgets what is made from it, every descendant all it keeps.
+    private void Changed(Kept parts)
+    {
+        if (kept != 0)
+        {
+            kept &= ~(parts | Kept.Matrix | Kept.Inverse);
+            ForgetChildren();
+        }
+    }
+
     private void Forget()
     {
         kept = 0;
+        ForgetChildren();
+    }
+
+    private void ForgetChildren()
+    {
         for (var i = 0; i < children.Count; i++)
         {
             children[i]?.Invalidate();
@@ -407,8 +478,37 @@ public sealed class Transform
 
     private void Refresh()
     {
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-        localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+        // Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices.
+        var local = Matrix4x4.CreateFromQuaternion(localRotation);
+        local.M11 *= localScale.X;
+        local.M12 *= localScale.X;
+        local.M13 *= localScale.X;
+        local.M21 *= localScale.Y;
+        local.M22 *= localScale.Y;
+        local.M23 *= localScale.Y;
+        local.M31 *= localScale.Z;
+        local.M32 *= localScale.Z;
+        local.M33 *= localScale.Z;
+        local.Translation = localPosition;
+        var above = Parent?.WorldPlacement ?? Placement.Identity;
+        if (above == Placement.General)
+        {
+            localToWorld = local * Parent!.localToWorld;
+        }
+        else
+        {
+            // Multiplying by a parent that only moves adds its offset and nothing else.
+            if (above == Placement.Translation)
+            {
+                local.Translation += Parent!.localToWorld.Translation;
+            }
+
+            localToWorld = local;
+        }
+
+        placement = above == Placement.General || localRotation != Quaternion.Identity || localScale != Vector3.One ? Placement.General
+            : above == Placement.Identity && localPosition == Vector3.Zero ? Placement.Identity
+            : Placement.Translation;
         kept = (kept | Kept.Matrix) & ~Kept.Inverse;
     }
 
@@ -428,6 +528,14 @@ public sealed class Transform
         }
 
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    // What the world matrix does: nothing, only moves, or anything else.
+    private enum Placement
+    {
+        Identity,
+        Translation,
+        General,
     }
 
     // Which parts of the world placement are up to date.

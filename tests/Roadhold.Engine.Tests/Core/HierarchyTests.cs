@@ -83,6 +83,123 @@ public class HierarchyTests
         Expect(new Vector3(-30, 1, -1), turned, Vector3.One);
     }
 
+    // The world matrix made the long way: every local matrix up the chain, multiplied out.
+    private static Matrix4x4 ChainMatrix(Transform t)
+    {
+        var m = Matrix4x4.Identity;
+        for (var at = t; at != null; at = at.Parent)
+        {
+            m *= Matrix4x4.CreateScale(at.LocalScale) * Matrix4x4.CreateFromQuaternion(at.LocalRotation) * Matrix4x4.CreateTranslation(at.LocalPosition);
+        }
+
+        return m;
+    }
+
+    private static void FollowsItsChain(Transform t)
+    {
+        var expected = ChainMatrix(t);
+        Matrix4x4.Decompose(expected, out var scale, out var rotation, out var position);
+        Near(position, t.Position);
+        Near(position, t.LocalToWorld.Translation);
+        Near(new Vector3(expected.M11, expected.M12, expected.M13), new Vector3(t.LocalToWorld.M11, t.LocalToWorld.M12, t.LocalToWorld.M13));
+        Near(new Vector3(expected.M31, expected.M32, expected.M33), new Vector3(t.LocalToWorld.M31, t.LocalToWorld.M32, t.LocalToWorld.M33));
+        SameRotation(rotation, t.Rotation);
+        Near(scale, t.LossyScale);
+        Near(Vector3.Zero, Vector3.Transform(t.Position, t.WorldToLocal));
+    }
+
+    [Fact]
+    public void ChildrenOfAParentAtTheOriginFollowItWhenItMovesTurnsOrScales()
+    {
+        var world = TestWorld.Create();
+        var holder = world.CreateObject("Spawned - Units").Transform;
+        var unit = world.CreateObject("Unit", holder).Transform;
+        unit.LocalPosition = new Vector3(1, 0, 2);
+        unit.LocalEulerAngles = new Vector3(0, 30, 0);
+        var hand = world.CreateObject("Hand", unit).Transform;
+        hand.LocalPosition = new Vector3(0.5f, 1, 0);
+
+        // Each step reads everything (so it is kept), then changes the holder.
+        FollowsItsChain(unit);
+        FollowsItsChain(hand);
+        Assert.Equal(unit.LocalPosition, unit.Position);
+        Assert.Equal(unit.LocalRotation, unit.Rotation);
+
+        holder.Position = new Vector3(3, 0, -4);
+        FollowsItsChain(unit);
+        FollowsItsChain(hand);
+        Near(new Vector3(4, 0, -2), unit.Position);
+
+        holder.EulerAngles = new Vector3(0, 90, 0);
+        FollowsItsChain(unit);
+        FollowsItsChain(hand);
+
+        holder.LocalScale = new Vector3(2, 1, 2);
+        FollowsItsChain(unit);
+        FollowsItsChain(hand);
+
+        holder.LocalScale = Vector3.One;
+        holder.Rotation = Quaternion.Identity;
+        FollowsItsChain(unit);
+        Near(new Vector3(4, 0, -2), unit.Position);
+
+        holder.Position = Vector3.Zero;
+        FollowsItsChain(unit);
+        FollowsItsChain(hand);
+        Near(new Vector3(1, 0, 2), unit.Position);
+
+        // A moved holder under a moved holder: the offsets add up.
+        var outer = world.CreateObject("Outer").Transform;
+        outer.Position = new Vector3(0, 5, 0);
+        holder.SetParent(outer, keepWorld: false);
+        holder.LocalPosition = new Vector3(1, 0, 0);
+        FollowsItsChain(hand);
+        Near(new Vector3(2, 5, 2), unit.Position);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(5, 0, 1)]
+    [InlineData(5, 40, 1)]
+    [InlineData(5, 40, 2)]
+    [InlineData(0, 0, 3)]
+    public void WorldPlacementSetUnderAParentIsKeptUntilSomethingChanges(float moved, float turned, float scaled)
+    {
+        var world = TestWorld.Create();
+        var parent = world.CreateObject("Parent").Transform;
+        parent.Position = new Vector3(moved, 0, -moved);
+        parent.EulerAngles = new Vector3(0, turned, 0);
+        parent.LocalScale = new Vector3(scaled, scaled, scaled);
+        var child = world.CreateObject("Child", parent).Transform;
+        var leaf = world.CreateObject("Leaf", child).Transform;
+        leaf.LocalPosition = new Vector3(0, 1, 0);
+        FollowsItsChain(leaf);
+
+        var facing = MathX.FromEuler(0, 75, 0);
+        child.Position = new Vector3(2, 0, 3);
+        child.Rotation = facing;
+        Near(new Vector3(2, 0, 3), child.Position);
+        SameRotation(facing, child.Rotation);
+        FollowsItsChain(child);
+        FollowsItsChain(leaf);
+
+        // Its own turn leaves its position, its own move its turn; the leaf follows both.
+        child.LocalRotation = MathX.FromEuler(0, 10, 0);
+        FollowsItsChain(child);
+        FollowsItsChain(leaf);
+        child.LocalPosition = new Vector3(1, 1, 1);
+        FollowsItsChain(child);
+        FollowsItsChain(leaf);
+        child.LocalScale = new Vector3(1, 2, 1);
+        FollowsItsChain(child);
+        FollowsItsChain(leaf);
+
+        child.Position = new Vector3(-2, 0, 1);
+        parent.Position += new Vector3(1, 2, 3);
+        FollowsItsChain(child);
+        FollowsItsChain(leaf);
+    }
+
     [Fact]
     public void ChildrenKeepTheirOrderAsSomeLeave()
     {

@@ -41,7 +41,8 @@ public static class ResultScreens
         levelEnd.winMoneyText = winMoney;
         levelEnd.winMoneyCrystalText = winCrystal;
 
-        var fail = Result(kit, root, "Fail Panel", FailTitle, FailText, UIIcons.Close, ScreenKit.Red, out var failMoney, out var failCrystal);
+        // A close cross beside the title would read as a button that does nothing: the fail shows the horde's fist.
+        var fail = Result(kit, root, "Fail Panel", FailTitle, FailText, UIIcons.Fury, ScreenKit.Red, out var failMoney, out var failCrystal);
         kit.TextButton(fail.panel, "Menu", 90, 640, 330, 110, ScreenKit.Slate, hud, handler, "fail-back", UIIcons.Home, 42);
         kit.TextButton(fail.panel, "Retry", 480, 640, 330, 110, ScreenKit.Orange, hud, handler, "fail-retry", UIIcons.Back, 42);
         hud.failPanel = levelEnd.levelFail = fail.root;
