@@ -165,6 +165,9 @@ public partial class Tutorial
             handImage?.Transform.SetParent(hintTargetRect.Transform, keepWorld: false);
         }
 
+        placeHintBox();
+        placeHand();
+
         handImage?.SetActive(true);
         if (handEffectRect != null)
         {

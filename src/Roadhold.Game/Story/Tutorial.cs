@@ -186,11 +186,11 @@ public partial class Tutorial : Component
 
         while (true)
         {
-            setAnchored(handRect, handOffset1);
+            setAnchored(handRect, handPoint1);
             handEffectImage?.SetActive(false);
             yield return new WaitSeconds(handRestTime);
 
-            setAnchored(handRect, handOffset2);
+            setAnchored(handRect, handPoint2);
             setEffectScale(handEffectScale.X);
             handEffectImage?.SetActive(true);
             yield return new WaitSeconds(tapCycleTime / 3);

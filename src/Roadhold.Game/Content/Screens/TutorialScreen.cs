@@ -19,6 +19,9 @@ public static class TutorialScreen
     public const float HandSize = 176f;
     public const float EffectSize = 170f;
 
+    /// <summary>Above the menu's canvas: the hand sits under its target but must draw over the balances and panels.</summary>
+    public const int HandSortOrder = 5;
+
     public static Tutorial Build(ScreenKit kit, SceneObject canvas)
     {
         // The component sits on an object that stays active, so the hand's loop keeps running while the panel hides.
@@ -29,6 +32,7 @@ public static class TutorialScreen
         tutorial.tutorialPanel = panel;
 
         var box = kit.Element(panel, "Hint Box", 520, 236, 880, 150);
+        tutorial.hintBoxHome = box.GetComponent<RectTransform>()!.AnchoredPosition;
         kit.Look(box, UILooks.Panel, new Color(18, 24, 40, 235));
         var badge = kit.Element(box, "Hint Badge", 22, 31, 88, 88);
         kit.Look(badge, UILooks.Badge, ScreenKit.Gold, takesPointer: false);
@@ -65,6 +69,8 @@ public static class TutorialScreen
         tutorial.unitDeploy = hud?.deployDeck is { } deck ? Find(deck, "Deploy Slot 1") : null;
         tutorial.helicopterDeploy = Find(root, PowerupControllerHelicopter.nameId + " Button");
         tutorial.finishBack = hud?.winPanel is { } win ? Find(win, "Menu Button") : null;
+        KeepClear(tutorial, hud?.winPanel, "Text " + ResultScreens.WinTitle);
+        KeepClear(tutorial, hud?.failPanel, "Text " + ResultScreens.FailTitle);
 
         var units = root.GetComponentInChildren<UnitUI>(includeInactive: true);
         tutorial.buyUnit = units?.buyButton;
@@ -82,6 +88,14 @@ public static class TutorialScreen
         var achievement = root.GetComponentInChildren<Achievement>(includeInactive: true);
         tutorial.rewardClaim = achievement?.zombieKillClaim?.SceneObject;
         tutorial.rewardClose = Find(root, "Achievement Back Button");
+    }
+
+    private static void KeepClear(Tutorial tutorial, SceneObject? panel, string name)
+    {
+        if (panel != null && Find(panel, name)?.GetComponent<RectTransform>() is { } rect)
+        {
+            tutorial.hintKeepClear.Add(rect);
+        }
     }
 
     /// <summary>The first object under <paramref name="root"/> (inactive ones included) with the name, depth first.</summary>
@@ -120,5 +134,8 @@ public static class TutorialScreen
         var image = obj.AddComponent<UIImage>();
         image.IconId = iconId;
         image.RaycastTarget = false;
+
+        // A canvas of its own: reparented under the control it points at, it would otherwise draw in that control's place.
+        obj.AddComponent<Canvas>().SortOrder = HandSortOrder;
     }
 }
