@@ -1,8 +1,18 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 
 namespace Roadhold.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args is ["--battle-probe", var units, ..])
+        {
+            BattleProbe.Run(int.Parse(units, CultureInfo.InvariantCulture), args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000);
+            return;
+        }
+
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

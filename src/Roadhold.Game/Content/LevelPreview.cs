@@ -1,8 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
-using Roadhold.Game.Units;
-using Roadhold.Game.Waves.Spawners;
+using Roadhold.Game.UI.Menu;
 
 namespace Roadhold.Game.Content;
 
@@ -33,8 +32,8 @@ public static class LevelPreview
 }
 
 /// <summary>
-/// Runs after the main scene's components have started: the load with the level-loaded listeners of the map
-/// selector, the two unit managers, the game manager and the spawners, in that order; the level-ready ones follow a frame later.
+/// Runs after the main scene's components have started: loads the scene and raises the main menu's level-loaded
+/// event, then a frame later its level-ready one, so the level's listeners run as for a level the menu loads.
 /// </summary>
 internal sealed class LevelPreviewLoader : Component
 {
@@ -43,31 +42,20 @@ internal sealed class LevelPreviewLoader : Component
     protected override void Start()
     {
         World.Scenes.Load(sceneName);
-        var manager = World.FindWithTag(Constants.Tag_Manager);
-        manager?.GetComponent<MapConfigSelector>()?.onLevelSceneLoaded();
-        manager?.GetComponent<PlayerUnitManager>()?.onLevelSceneLoaded();
-        manager?.GetComponent<EnemyUnitManager>()?.onLevelSceneLoaded();
-        manager?.GetComponent<GameManager>()?.onLevelSceneLoaded();
-        var spawner = World.FindWithTag(Constants.Tag_Spawner);
-        spawner?.GetComponent<TapSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieEndRushSpawner>()?.onLevelSceneLoaded();
-        spawner?.GetComponent<ZombieTutorialSpawner>()?.onLevelSceneLoaded();
+        var menu = RequirePeer<MainMenuUI>(Constants.Tag_MainMenu);
+        menu.eventLevelSceneLoaded?.Invoke();
         World.CreateObject("Level Preview Ready").AddComponent<LevelPreviewReady>();
         World.Destroy(SceneObject);
     }
 }
 
-/// <summary>The level-ready listeners: the vehicle is placed and drives in, the front fixed point stands, the game waits for the vehicle.</summary>
+/// <summary>The level-ready event: the vehicle is placed and drives in, the front fixed point stands, the game waits for the vehicle.</summary>
 internal sealed class LevelPreviewReady : Component
 {
     protected override void Start()
     {
-        var manager = World.FindWithTag(Constants.Tag_Manager);
-        manager?.GetComponent<PlayerUnitManager>()?.onLevelReady();
-        manager?.GetComponent<EnemyUnitManager>()?.onLevelReady();
-        manager?.GetComponent<GameManager>()?.onLevelReady();
-        World.FindWithTag(Constants.Tag_EffectManager)?.GetComponent<EffectManager>()?.onLevelReady();
+        var menu = RequirePeer<MainMenuUI>(Constants.Tag_MainMenu);
+        menu.eventLevelReady?.Invoke();
         World.Destroy(SceneObject);
     }
 }

@@ -31,6 +31,10 @@ public class CutsceneUI : Component
 
     private bool closing;
 
+    // The overlay's panel first activates as the cutscene reports ready, so this start comes after that
+    // report: hiding the ash then would hide it for the whole first cutscene.
+    private bool ashShown;
+
     public void onButtonClick(string button)
     {
         eventButtonClickSound?.Invoke(null);
@@ -44,6 +48,7 @@ public class CutsceneUI : Component
     {
         _ = name;
         closing = false;
+        ashShown = true;
         ashEffect?.SetActive(true);
     }
 
@@ -57,7 +62,11 @@ public class CutsceneUI : Component
 
     protected override void Start()
     {
-        ashEffect?.SetActive(false);
+        if (!ashShown)
+        {
+            ashEffect?.SetActive(false);
+        }
+
         loadingBar ??= loadingPanel?.GetComponentInChildren<ProgressBar>(includeInactive: true);
         loadingText ??= loadingBar?.SceneObject.GetComponentInChildren<UIText>(includeInactive: true);
         userSetting = RequirePeer<UserSetting>(Constants.Tag_Setting);
@@ -95,6 +104,7 @@ public class CutsceneUI : Component
         eventCutsceneSkip?.Invoke("");
         yield return new WaitSeconds(1f);
         eventPanelClose?.Invoke(Panel_name, "");
+        ashShown = false;
         ashEffect?.SetActive(false);
     }
 }

@@ -20,6 +20,7 @@ public class EnemyUnitManager : UnitManager
 
     public float aliveCheckInterval = 1;
 
+    private readonly List<UnitBase> inRange = [];
     private UnitFixedPoint? frontFixedPoint;
     private EnemySpawner? zombieSpawner;
     private EnemySpawner? endRushSpawner;
@@ -45,10 +46,14 @@ public class EnemyUnitManager : UnitManager
     /// <summary>The rear-most zombies first (smallest z).</summary>
     public override List<UnitBase> findTarget(PowerupType powerup, int count) => byDepth(false, count);
 
-    /// <summary>Every alive zombie strictly nearer than <paramref name="range"/>, in list order.</summary>
+    /// <summary>
+    /// Every alive zombie strictly nearer than <paramref name="range"/>, in list order. The list is reused by the
+    /// next call: every blast asks, so a list of its own each time would be garbage in every fight.
+    /// </summary>
     public override List<UnitBase>? findTargetInRange(UnitBase seeker, float range)
     {
-        var result = new List<UnitBase>();
+        var result = inRange;
+        result.Clear();
         var from = seeker.Transform.Position;
         for (var i = 0; i < allUnits.Count; i++)
         {

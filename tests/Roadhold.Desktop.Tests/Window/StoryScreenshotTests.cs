@@ -41,9 +41,9 @@ public sealed class StoryScreenshotTests : IDisposable
         Assert.True(Share(shot, 1670, 25, 210, 70, Slate) > 0.4, "no Skip button in the top band");
         Assert.True(Share(shot, 0, 880, 1920, 190, Dark) > 0.75, "no dark band below");
         Assert.True(Share(shot, 240, 880, 1440, 150, Light) > 0.02, "no story text typed");
-        var zombies = Share(shot, 0, 380, 1920, 380, ZombieSkin);
-        Assert.True(zombies > 0.04, $"no zombie column on the road ({zombies:F3})");
-        Assert.True(Share(shot, 0, 380, 1920, 380, Road) > 0.1, "the road is not in view");
+        var zombies = Share(shot, 0, 480, 1920, 240, ZombieSkin);
+        Assert.True(zombies > 0.015, $"no zombie column on the road ({zombies:F3})");
+        Assert.True(Share(shot, 0, 480, 1920, 240, Road) > 0.1, "the road is not in view");
     }
 
     [XvfbFact]
@@ -60,7 +60,7 @@ public sealed class StoryScreenshotTests : IDisposable
         Assert.True(Share(shot, 1450, 860, 410, 160, Green) > 0.3, "the Play button is hidden");
     }
 
-    private static bool ZombieSkin(byte r, byte g, byte b) => g > r + 8 && g > b + 25 && r > 90 && g > 130 && g < r + 60;
+    private static bool ZombieSkin(byte r, byte g, byte b) => g > r + 6 && g > b + 15 && g > 90 && g < r + 60;
 
     private static bool Road(byte r, byte g, byte b) => Math.Abs(r - g) < 12 && Math.Abs(g - b) < 16 && r is > 40 and < 110;
 

@@ -244,6 +244,13 @@ public class CutsceneDirectorTests
         w.Run(8f);
         var textAtSkip = d.storyText!.Text;
 
+        // The ash falls while the cutscene plays.
+        Assert.True(ui.ashEffect!.ActiveInHierarchy);
+        var flake = ui.ashEffect.Transform.GetChild(0).SceneObject.GetComponent<Roadhold.Engine.UI.RectTransform>()!;
+        var before = flake.AnchoredPosition;
+        w.Step(5);
+        Assert.True(flake.AnchoredPosition.Y > before.Y || flake.AnchoredPosition.Y < 0, $"{before} {flake.AnchoredPosition}");
+
         ui.onButtonClick("Skip");
         ui.onButtonClick("Skip");
         ui.onCutSceneFinish(CutsceneStart.Scene_name);

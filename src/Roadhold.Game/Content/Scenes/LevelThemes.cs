@@ -65,7 +65,7 @@ public static class LevelThemes
         {
             Place = "Snowfield", Seed = 107, Sky = new(200, 216, 230), Ground = new(230, 236, 242), Road = new(96, 100, 108), Shoulder = new(206, 212, 220),
             FarSide = [new(SnowPine, new(44, 84, 64), 0, 4), new(SnowPile, White, 0, 2), new(House, new(150, 90, 70), 0), new(Rock, new(150, 156, 164))],
-            NearSide = [new(SnowPile, White, 0, 3), new(SnowPine, new(44, 84, 64))], EdgeLine = new(Fence, new(120, 96, 70)),
+            NearSide = [new(SnowPile, White, 0, 3), new(Rock, new(150, 156, 164))], EdgeLine = new(Fence, new(120, 96, 70)),
             Wrecks = 1, WreckColor = new(60, 80, 120), LightColor = new(230, 240, 255), Ambient = 0.45f, Spacing = 6f,
         },
         new()

@@ -28,6 +28,7 @@ public static class CutsceneScreen
         var ash = kit.Stretched(root, "Ash");
         kit.Look(ash, "", new Color(36, 30, 26, 60), takesPointer: false);
         ui.ashEffect = ash;
+        BuildAsh(kit, ash);
 
         // Letterbox bands: the story is typed into the lower one, the skip button sits in the upper one.
         var top = kit.Element(root, "Letterbox Top", 0, 0, 1920, 120);
@@ -46,6 +47,19 @@ public static class CutsceneScreen
         kit.Label(bar.SceneObject, LoadingDisplay.percentText(0), 0, 0, 800, 56, 38, TextAlignment.MiddleCenter);
         ui.loadingPanel = loading;
         return root;
+    }
+
+    // Sixty grey flakes of three sizes and shades; where they start is drawn at the overlay's start.
+    private static void BuildAsh(ScreenKit kit, SceneObject ash)
+    {
+        ash.AddComponent<AshDrift>();
+        for (var i = 0; i < 60; i++)
+        {
+            var size = 5 + (i % 3 * 3);
+            var shade = (byte)(150 + (i % 4 * 25));
+            var flake = kit.Element(ash, "Ash Flake", 0, 0, size, size);
+            kit.Look(flake, "", new Color(shade, shade, (byte)(shade - 10), 190), takesPointer: false);
+        }
     }
 
     /// <summary>

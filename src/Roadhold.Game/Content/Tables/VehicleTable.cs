@@ -11,7 +11,7 @@ public static class VehicleTable
     [
         //  id                      shop name       price    life  drive bonus  dmg  range shot  unlock
         new("Vehicle4000SmallCar",  "Small Car",     5000,   1000, 12f,   0f,  12f,  9f,  0.8f,   0),
-        new("Vehicle4030Forklift",  "Forklift",     20000,   1400, 11f,   5f,  16f,  9.5f, 0.8f,  6),
+        new("Vehicle4030Forklift",  "Forklift",     20000,   1400, 11f,   5f,  16f,  9.5f, 0.8f,  1),
         new("Vehicle4060Pickup",    "Pickup",       60000,   1900, 11f,  10f,  22f, 10f,  0.75f, 14),
         new("Vehicle4090Van",       "Armoured Van", 120000,  2600, 10f,  15f,  30f, 10.5f, 0.7f, 24),
         new("Vehicle4120Bus",       "School Bus",   250000,  3500,  9f,  20f,  38f, 11f,  0.7f,  36),

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
@@ -18,7 +17,7 @@ public class Grenade : Throwable
     /// <summary>The flight time of the latest aim; not finite or not positive means the aim failed.</summary>
     public float flightTime;
 
-    // Back through the blast routine, after the blast has shown.
+    // Back through the blast, after it has shown.
     protected override bool explodes => true;
 
     public override void init(UnitBase thrower, Transform launch)
@@ -78,7 +77,7 @@ public class Grenade : Throwable
 
     public override void impact() => explode();
 
-    public override IEnumerator blastRoutine() => blastSequence(false, false);
+    public override void startBlast() => showBlast();
 
     protected override void Update()
     {

@@ -1,7 +1,5 @@
-using System.Collections;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
-using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Projectiles;
@@ -13,10 +11,6 @@ public abstract partial class Throwable
     public const float blastFullDamageDistance = 0.1f;
 
     private bool blastCollected;
-
-    // The template's delay and duration never change, so one wait object each serves every blast.
-    private WaitSeconds? blastDelayWait;
-    private WaitSeconds? blastDurationWait;
 
     /// <summary>
     /// Damage × (R − d) / R for d the flat distance less 0.1, clamped to [0, R]; 0 for a blast of no range.
@@ -39,7 +33,7 @@ public abstract partial class Throwable
     protected void explode()
     {
         eventBlastSound?.Invoke(this);
-        StartRoutine(blastRoutine());
+        startBlast();
         onExplode();
         if (!throwerPresent() || !Component.Exists(opposingManager))
         {
@@ -87,37 +81,21 @@ public abstract partial class Throwable
         blastPosition.SetActive(false);
     }
 
-    /// <summary>
-    /// The blast effect then the return: after a frame when asked, waits the delay, shows the blast for its
-    /// duration, hides it (and the trail when asked), and goes back to the pool.
-    /// </summary>
-    protected IEnumerator blastSequence(bool frameFirst, bool hideTail)
-    {
-        if (frameFirst)
-        {
-            yield return null;
-        }
+    /// <summary>Times the blast: shown after the delay for its duration, then hidden, and <see cref="blastEnded"/>.</summary>
+    protected void showBlast() => ProjectileTimer.of(this).blast(blastEffectDelay, blastEffectDuration);
 
-        yield return blastDelayWait ??= new WaitSeconds(blastEffectDelay);
+    /// <summary>The blast's delay has passed: shown, its effects playing.</summary>
+    public void showBlastNow()
+    {
         if (blastPosition != null)
         {
             blastPosition.SetActive(true);
             playAll(blastEffects);
         }
-
-        yield return blastDurationWait ??= new WaitSeconds(blastEffectDuration);
-        if (blastPosition != null)
-        {
-            blastPosition.SetActive(false);
-        }
-
-        if (hideTail && tailPosition != null)
-        {
-            tailPosition.SetActive(false);
-        }
-
-        returnToPool();
     }
+
+    /// <summary>The blast's duration has passed.</summary>
+    public void hideBlastNow() => blastPosition?.SetActive(false);
 
     protected static void playAll(List<ParticleEffect> effects)
     {

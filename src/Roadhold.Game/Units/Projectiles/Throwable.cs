@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
 using Roadhold.Engine.Rendering;
-using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Projectiles;
@@ -36,9 +34,6 @@ public abstract partial class Throwable : Poolable
 
     /// <summary>Raised on impact; the sound hub adds a blast sound to every projectile the pool makes.</summary>
     public Action<Throwable>? eventBlastSound;
-
-    private static readonly WaitSeconds ReleaseWait = new(0.1f);
-    private static readonly WaitSeconds NoWait = new(0);
 
     private static SceneObject? spawnedParent;
 
@@ -82,16 +77,22 @@ public abstract partial class Throwable : Poolable
 
     public abstract void impact();
 
-    public virtual IEnumerator blastRoutine()
+    /// <summary>Seconds from a hit, or the end of a flight, to the return to the pool.</summary>
+    public const float releaseDelay = 0.1f;
+
+    /// <summary>Starts the blast's timing; a projectile without a blast has nothing to show.</summary>
+    public virtual void startBlast()
     {
-        yield return NoWait;
     }
 
-    public virtual IEnumerator releaseRoutine()
-    {
-        yield return ReleaseWait;
-        returnToPool();
-    }
+    /// <summary>Back to the pool <see cref="releaseDelay"/> after a hit; explosives go back through their blast instead.</summary>
+    public virtual void release() => ProjectileTimer.of(this).returnAfter(releaseDelay);
+
+    /// <summary>The blast has shown and hidden: the projectile goes back to the pool.</summary>
+    public virtual void blastEnded() => returnToPool();
+
+    /// <summary>The release's delay has passed.</summary>
+    public void releaseNow() => returnToPool();
 
     /// <summary>Whether the unit that threw this launch still stands on the field as that thrower.</summary>
     public bool throwerPresent() =>
@@ -126,7 +127,7 @@ public abstract partial class Throwable : Poolable
         impact();
         if (!explodes)
         {
-            StartRoutine(releaseRoutine());
+            release();
         }
     }
 

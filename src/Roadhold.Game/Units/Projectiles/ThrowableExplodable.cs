@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
@@ -28,13 +27,16 @@ public class ThrowableExplodable : Throwable
 
     public override void impact() => explode();
 
-    /// <summary>A frame first when the blast has no effect to show; the trail goes out with the blast.</summary>
-    public override IEnumerator blastRoutine() => blastSequence(blastEffects.Count == 0 || !Component.Exists(blastEffects[0]), true);
+    public override void startBlast() => showBlast();
 
-    /// <summary>Does nothing: the blast routine returns the projectile.</summary>
-    public override IEnumerator releaseRoutine()
+    public override void blastEnded()
     {
-        yield return null;
+        if (tailPosition != null)
+        {
+            tailPosition.SetActive(false);
+        }
+
+        base.blastEnded();
     }
 
     protected override void onExplode()

@@ -33,7 +33,7 @@ public class ThrowableHorizontal : Throwable
     {
         if (straightStep())
         {
-            StartRoutine(releaseRoutine());
+            release();
         }
     }
 }

@@ -62,6 +62,34 @@ public class LevelScenesTests
         Assert.InRange(models, 40, 300);
     }
 
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void NoSceneryBetweenTheCameraAndTheRoadHidesTheFight(int index)
+    {
+        var world = Load(index, out _);
+        var camera = world.FindWithTag("LevelCamera")!.GetComponentInChildren<Camera>()!.Transform.Position;
+        var half = LevelThemes.All[index].RoadWidth / 2;
+        var hiding = new List<string>();
+        foreach (var prop in world.FindByName("Scenery")!.Transform.Children)
+        {
+            var p = prop.Position;
+            if (Math.Sign(p.X) != Math.Sign(camera.X) || Math.Abs(p.X) <= half)
+            {
+                continue;
+            }
+
+            // The camera's line to a fighter's chest (1 m up) on the road's middle, where it passes over the prop.
+            var sight = camera.Y + ((1f - camera.Y) * (camera.X - p.X) / camera.X);
+            var top = Top(prop.SceneObject.GetComponent<Model>()!.Mesh!);
+            if (top > sight)
+            {
+                hiding.Add($"{prop.SceneObject.Name} at z {p.Z:0} stands {top:0.0} m high where the view passes at {sight:0.0} m");
+            }
+        }
+
+        Assert.True(hiding.Count == 0, string.Join("\n", hiding));
+    }
+
     [Fact]
     public void ScenesAreDistinctPlaces()
     {
@@ -110,6 +138,24 @@ public class LevelScenesTests
         LevelScenes.Register(world);
         scene = world.Scenes.Load(LevelScenes.NameOf(index))!;
         return world;
+    }
+
+    // The highest point of a prop's parts, each lifted by its parents' offsets.
+    private static float Top(ModelMesh mesh)
+    {
+        var top = 0f;
+        foreach (var part in mesh.Parts)
+        {
+            var y = part.Offset.Y + (part.Size.Y / 2);
+            for (var i = part.Parent; i >= 0; i = mesh.Parts[i].Parent)
+            {
+                y += mesh.Parts[i].Offset.Y;
+            }
+
+            top = MathF.Max(top, y);
+        }
+
+        return top;
     }
 
     private static void AssertOnRoad(Vector3 p, float half)
