@@ -2,25 +2,43 @@ using Raylib_cs;
 
 namespace Roadhold.Desktop.Rendering;
 
-/// <summary>The unit meshes on the GPU, built once at start and shared by every model.</summary>
+/// <summary>
+/// The unit meshes on the GPU, built once at start and shared by every model, and the same shapes welded
+/// for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 36 instead of 160).
+/// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
     private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount];
+    private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount];
 
     public GpuMeshes()
     {
-        meshes[(int)MeshKind.Box] = Upload(MeshFactory.Box());
-        meshes[(int)MeshKind.Sphere] = Upload(MeshFactory.Sphere());
-        meshes[(int)MeshKind.Cylinder] = Upload(MeshFactory.Cylinder());
-        meshes[(int)MeshKind.Cone] = Upload(MeshFactory.Cone());
-        meshes[(int)MeshKind.Plane] = Upload(MeshFactory.Plane());
+        var shapes = new MeshData[RenderBatches.KindCount];
+        shapes[(int)MeshKind.Box] = MeshFactory.Box();
+        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere();
+        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder();
+        shapes[(int)MeshKind.Cone] = MeshFactory.Cone();
+        shapes[(int)MeshKind.Plane] = MeshFactory.Plane();
+        for (var k = 0; k < shapes.Length; k++)
+        {
+            meshes[k] = Upload(shapes[k]);
+            shadowMeshes[k] = Upload(MeshFactory.Welded(shapes[k]));
+        }
     }
 
     public Mesh this[MeshKind kind] => meshes[(int)kind];
 
+    /// <summary>The mesh that draws <paramref name="kind"/> into the shadow map.</summary>
+    public Mesh Shadow(MeshKind kind) => shadowMeshes[(int)kind];
+
     public void Dispose()
     {
         foreach (var m in meshes)
+        {
+            Raylib.UnloadMesh(m);
+        }
+
+        foreach (var m in shadowMeshes)
         {
             Raylib.UnloadMesh(m);
         }

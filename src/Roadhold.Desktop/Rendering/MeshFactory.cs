@@ -116,6 +116,34 @@ public static class MeshFactory
         return b.Build();
     }
 
+    /// <summary>
+    /// The same triangles with every corner shared by all faces that meet there: for the shadow map,
+    /// which needs positions only, so hard edges need no copies of their vertices. Normals come out zero.
+    /// </summary>
+    public static MeshData Welded(MeshData mesh)
+    {
+        var shared = new Dictionary<Vector3, ushort>();
+        var positions = new List<float>();
+        var indices = new ushort[mesh.Indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var v = mesh.Indices[i] * 3;
+            var p = new Vector3(mesh.Positions[v], mesh.Positions[v + 1], mesh.Positions[v + 2]);
+            if (!shared.TryGetValue(p, out var at))
+            {
+                at = (ushort)shared.Count;
+                shared.Add(p, at);
+                positions.Add(p.X);
+                positions.Add(p.Y);
+                positions.Add(p.Z);
+            }
+
+            indices[i] = at;
+        }
+
+        return new MeshData([.. positions], new float[positions.Count], indices);
+    }
+
     private static (Vector3 U, Vector3 V) FaceAxes(Vector3 n)
     {
         // u x v = n, so a quad walked along u then v winds counter-clockwise seen from outside.

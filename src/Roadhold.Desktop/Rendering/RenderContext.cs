@@ -33,7 +33,10 @@ public sealed unsafe class RenderContext : IDisposable
     public Material DepthMaterial;
 
     /// <summary>Draws every instance of one batch with a material in one call.</summary>
-    public void Draw(MeshKind kind, InstanceBatch batch, Material material)
+    public void Draw(MeshKind kind, InstanceBatch batch, Material material) => Draw(Meshes[kind], batch, material);
+
+    /// <summary>Draws every instance of one batch with a given mesh and material in one call.</summary>
+    public void Draw(Mesh mesh, InstanceBatch batch, Material material)
     {
         if (batch.Count == 0)
         {
@@ -42,7 +45,7 @@ public sealed unsafe class RenderContext : IDisposable
 
         fixed (System.Numerics.Matrix4x4* items = batch.Items)
         {
-            Raylib.DrawMeshInstanced(Meshes[kind], material, items, batch.Count);
+            Raylib.DrawMeshInstanced(mesh, material, items, batch.Count);
         }
 
         DrawCalls++;

@@ -93,8 +93,9 @@ public sealed unsafe class ShadowPass : IDisposable
         // faces turned away from the light, so lit surfaces do not shadow themselves.
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            context.Draw((MeshKind)k, batches.Casters((MeshKind)k), context.DepthMaterial);
-            context.Draw((MeshKind)k, batches.ShadowOnly((MeshKind)k), context.DepthMaterial);
+            var mesh = context.Meshes.Shadow((MeshKind)k);
+            context.Draw(mesh, batches.Casters((MeshKind)k), context.DepthMaterial);
+            context.Draw(mesh, batches.ShadowOnly((MeshKind)k), context.DepthMaterial);
         }
 
         Raylib.EndMode3D();

@@ -49,4 +49,27 @@ public class MeshFactoryTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void AWeldedMeshHasTheSameTrianglesWithEachCornerOnce(string shape)
+    {
+        var mesh = Make(shape);
+        var welded = MeshFactory.Welded(mesh);
+        static Vector3 At(MeshData m, int index) => new(m.Positions[3 * m.Indices[index]], m.Positions[(3 * m.Indices[index]) + 1], m.Positions[(3 * m.Indices[index]) + 2]);
+
+        Assert.Equal(mesh.Indices.Length, welded.Indices.Length);
+        for (var i = 0; i < mesh.Indices.Length; i++)
+        {
+            Assert.Equal(At(mesh, i), At(welded, i));
+        }
+
+        var corners = new HashSet<Vector3>();
+        for (var v = 0; v < welded.VertexCount; v++)
+        {
+            Assert.True(corners.Add(new Vector3(welded.Positions[3 * v], welded.Positions[(3 * v) + 1], welded.Positions[(3 * v) + 2])), $"vertex {v} twice");
+        }
+
+        Assert.True(shape is not "Box" || welded.VertexCount == 8, $"{welded.VertexCount} box corners");
+    }
 }
