@@ -4,10 +4,14 @@ namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
 /// The unit meshes on the GPU, built once at start and shared by every model, and the same shapes welded
-/// for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 36 instead of 160).
+/// and with fewer sides for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160).
 /// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
+    public const int ShadowSegments = 12;
+
+    public const int ShadowRings = 6;
+
     private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount];
     private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount];
 
@@ -22,6 +26,15 @@ public sealed unsafe class GpuMeshes : IDisposable
         for (var k = 0; k < shapes.Length; k++)
         {
             meshes[k] = Upload(shapes[k]);
+        }
+
+        // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline
+        // moves by about one texel, which the soft edge hides.
+        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere(ShadowRings, ShadowSegments);
+        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder(ShadowSegments);
+        shapes[(int)MeshKind.Cone] = MeshFactory.Cone(ShadowSegments);
+        for (var k = 0; k < shapes.Length; k++)
+        {
             shadowMeshes[k] = Upload(MeshFactory.Welded(shapes[k]));
         }
     }
