@@ -4,7 +4,8 @@ namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
 /// The unit meshes on the GPU, built once at start and shared by every model, and the same shapes welded
-/// and with fewer sides for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160).
+/// and with fewer sides for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160),
+/// and coarser still for small round casters.
 /// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
@@ -12,8 +13,13 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public const int ShadowRings = 6;
 
+    public const int CoarseSegments = 8;
+
+    public const int CoarseRings = 4;
+
     private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount];
     private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount];
+    private readonly Mesh[] coarseMeshes = new Mesh[RenderBatches.KindCount];
 
     public GpuMeshes()
     {
@@ -37,12 +43,23 @@ public sealed unsafe class GpuMeshes : IDisposable
         {
             shadowMeshes[k] = Upload(MeshFactory.Welded(shapes[k]));
         }
+
+        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere(CoarseRings, CoarseSegments);
+        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder(CoarseSegments);
+        shapes[(int)MeshKind.Cone] = MeshFactory.Cone(CoarseSegments);
+        for (var k = 0; k < shapes.Length; k++)
+        {
+            coarseMeshes[k] = RenderBatches.HasCoarseShadow((MeshKind)k) ? Upload(MeshFactory.Welded(shapes[k])) : shadowMeshes[k];
+        }
     }
 
     public Mesh this[MeshKind kind] => meshes[(int)kind];
 
     /// <summary>The mesh that draws <paramref name="kind"/> into the shadow map.</summary>
     public Mesh Shadow(MeshKind kind) => shadowMeshes[(int)kind];
+
+    /// <summary>The mesh that draws a small <paramref name="kind"/> into the shadow map.</summary>
+    public Mesh CoarseShadow(MeshKind kind) => coarseMeshes[(int)kind];
 
     public void Dispose()
     {
@@ -54,6 +71,14 @@ public sealed unsafe class GpuMeshes : IDisposable
         foreach (var m in shadowMeshes)
         {
             Raylib.UnloadMesh(m);
+        }
+
+        for (var k = 0; k < coarseMeshes.Length; k++)
+        {
+            if (RenderBatches.HasCoarseShadow((MeshKind)k))
+            {
+                Raylib.UnloadMesh(coarseMeshes[k]);
+            }
         }
     }
 

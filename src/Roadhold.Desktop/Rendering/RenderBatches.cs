@@ -6,7 +6,8 @@ namespace Roadhold.Desktop.Rendering;
 /// <summary>
 /// Everything to draw this frame, by mesh: what is seen and casts a shadow on the shadow map, what is
 /// only seen, and what is out of view but still casts into it. With culling set, an instance that
-/// neither the view nor the shadow map's box reaches is left out.
+/// neither the view nor the shadow map's box reaches is left out. Small round casters are kept apart,
+/// so the shadow pass can draw them with fewer sides: the vertex count is what the shadow map costs.
 /// </summary>
 public sealed class RenderBatches
 {
@@ -18,8 +19,11 @@ public sealed class RenderBatches
     private readonly InstanceBatch[] casters = NewSet();
     private readonly InstanceBatch[] others = NewSet();
     private readonly InstanceBatch[] shadowOnly = NewSet();
+    private readonly InstanceBatch[] smallCasters = NewSet();
+    private readonly InstanceBatch[] smallShadowOnly = NewSet();
     private Frustum view;
     private Frustum shadowBox;
+    private float coarseBelow;
     private bool cullView;
     private bool cullShadow;
 
@@ -32,6 +36,15 @@ public sealed class RenderBatches
     /// <summary>Out of view, but inside the shadow map's box: drawn into the shadow map only.</summary>
     public InstanceBatch ShadowOnly(MeshKind kind) => shadowOnly[(int)kind];
 
+    /// <summary>As <see cref="Casters"/>, for round parts small enough to shadow with the coarse mesh.</summary>
+    public InstanceBatch SmallCasters(MeshKind kind) => smallCasters[(int)kind];
+
+    /// <summary>As <see cref="ShadowOnly"/>, for round parts small enough to shadow with the coarse mesh.</summary>
+    public InstanceBatch SmallShadowOnly(MeshKind kind) => smallShadowOnly[(int)kind];
+
+    /// <summary>Whether the shadow map has a coarser mesh for this kind (the round ones).</summary>
+    public static bool HasCoarseShadow(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Cylinder or MeshKind.Cone;
+
     /// <summary>Instances that go into the shadow map.</summary>
     public int CasterCount
     {
@@ -40,7 +53,7 @@ public sealed class RenderBatches
             var n = 0;
             for (var i = 0; i < KindCount; i++)
             {
-                n += casters[i].Count + shadowOnly[i].Count;
+                n += casters[i].Count + shadowOnly[i].Count + smallCasters[i].Count + smallShadowOnly[i].Count;
             }
 
             return n;
@@ -55,6 +68,8 @@ public sealed class RenderBatches
             casters[i].Clear();
             others[i].Clear();
             shadowOnly[i].Clear();
+            smallCasters[i].Clear();
+            smallShadowOnly[i].Clear();
         }
 
         cullView = false;
@@ -68,10 +83,14 @@ public sealed class RenderBatches
         cullView = true;
     }
 
-    /// <summary>From now until <see cref="Clear"/>, only casters inside the shadow map's box are drawn into it.</summary>
-    public void CullToShadowBox(in Frustum box)
+    /// <summary>
+    /// From now until <see cref="Clear"/>, only casters inside the shadow map's box are drawn into it, and
+    /// round casters whose longest side is under <paramref name="coarseBelow"/> go to the small batches.
+    /// </summary>
+    public void CullToShadowBox(in Frustum box, float coarseBelow = 0f)
     {
         shadowBox = box;
+        this.coarseBelow = coarseBelow;
         cullShadow = true;
     }
 
@@ -89,16 +108,18 @@ public sealed class RenderBatches
         var axis = MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        var radius = UnitRadius * MathF.Sqrt(axis);
+        var longest = MathF.Sqrt(axis);
+        var radius = UnitRadius * longest;
         var seen = !cullView || view.Touches(centre, radius);
         var shadowing = castsShadow && (!cullShadow || shadowBox.Touches(centre, radius));
+        var small = shadowing && longest < coarseBelow && HasCoarseShadow(kind);
         if (seen)
         {
-            (shadowing ? casters : others)[k].Add(world, color, glow);
+            (!shadowing ? others : small ? smallCasters : casters)[k].Add(world, color, glow);
         }
         else if (shadowing)
         {
-            shadowOnly[k].Add(world, color, glow);
+            (small ? smallShadowOnly : shadowOnly)[k].Add(world, color, glow);
         }
     }
 

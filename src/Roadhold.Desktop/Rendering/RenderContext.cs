@@ -62,6 +62,7 @@ public sealed unsafe class RenderContext : IDisposable
         {
             Draw((MeshKind)k, batches.Others((MeshKind)k), LitMaterial);
             Draw((MeshKind)k, batches.Casters((MeshKind)k), LitMaterial);
+            Draw((MeshKind)k, batches.SmallCasters((MeshKind)k), LitMaterial);
         }
 
         Rlgl.SetCullFace(1);

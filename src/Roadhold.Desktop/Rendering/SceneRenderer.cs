@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
         if (shadowMode != LightShadows.None)
         {
             shadows.Aim(direction, Focus(camera!));
-            batches.CullToShadowBox(shadows.Box);
+            batches.CullToShadowBox(shadows.Box, shadows.CoarseBelow);
         }
 
         models.Collect(world, batches);

@@ -107,9 +107,9 @@ public static class ShaderSources
     public const string DepthVertex = InstanceHead + """
         void main()
         {
-            mat4 m = instanceTransform;
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            gl_Position = mvp * (m * vec4(vertexPosition, 1.0));
+            // The colour row only feeds w: the placement is the first three rows.
+            vec3 world = (instanceTransform * vec4(vertexPosition, 1.0)).xyz;
+            gl_Position = mvp * vec4(world, 1.0);
         }
         """;
 

@@ -65,6 +65,12 @@ public sealed unsafe class ShadowPass : IDisposable
 
     public float Texel => 1f / Size;
 
+    /// <summary>
+    /// Round casters narrower than this (16 texels) go into the map with the coarse meshes: eight
+    /// sides miss a circle that size by under a texel, which the soft edge hides.
+    /// </summary>
+    public float CoarseBelow => 16f * 2f * Radius / Size;
+
     /// <summary>The box the shadow map covers this frame: set by <see cref="Aim"/>.</summary>
     public Frustum Box => Frustum.FromClip(LightViewProj);
 
@@ -96,6 +102,9 @@ public sealed unsafe class ShadowPass : IDisposable
             var mesh = context.Meshes.Shadow((MeshKind)k);
             context.Draw(mesh, batches.Casters((MeshKind)k), context.DepthMaterial);
             context.Draw(mesh, batches.ShadowOnly((MeshKind)k), context.DepthMaterial);
+            var coarse = context.Meshes.CoarseShadow((MeshKind)k);
+            context.Draw(coarse, batches.SmallCasters((MeshKind)k), context.DepthMaterial);
+            context.Draw(coarse, batches.SmallShadowOnly((MeshKind)k), context.DepthMaterial);
         }
 
         Raylib.EndMode3D();

@@ -53,6 +53,30 @@ public class CullingTests
         Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
     }
 
+    [Theory]
+    [InlineData(MeshKind.Sphere, 0.5f, 0f, -30f, true)]     // small ball under the light, out of view
+    [InlineData(MeshKind.Cylinder, 0.9f, 0f, 20f, true)]    // seen and under the light: small too
+    [InlineData(MeshKind.Cone, 1.2f, 0f, -30f, false)]      // as wide as the limit or more: full mesh
+    [InlineData(MeshKind.Box, 0.5f, 0f, -30f, false)]       // a box has no coarser shadow
+    public void SmallRoundCastersGoToTheCoarseBatches(MeshKind kind, float size, float x, float z, bool small)
+    {
+        var batches = new RenderBatches();
+        batches.CullToView(View);
+        batches.CullToShadowBox(Frustum.FromClip(
+            RenderMath.Orthographic(60f, 60f, 0.5f, 100f) * RenderMath.View(new Vector3(0, 50, 0), Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY)), coarseBelow: 1f);
+        var at = new Vector3(x, 0, z);
+        batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: true);
+        batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: false);
+
+        var seen = z > 0;
+        Assert.Equal(small && seen ? 1 : 0, batches.SmallCasters(kind).Count);
+        Assert.Equal(small && !seen ? 1 : 0, batches.SmallShadowOnly(kind).Count);
+        Assert.Equal(!small && seen ? 1 : 0, batches.Casters(kind).Count);
+        Assert.Equal(!small && !seen ? 1 : 0, batches.ShadowOnly(kind).Count);
+        Assert.Equal(1, batches.CasterCount);
+        Assert.Equal(seen ? 1 : 0, batches.Others(kind).Count); // a non-caster is never split
+    }
+
     private static void Add(RenderBatches batches, Vector3 at, bool casts, float size = 1f) =>
         batches.Add(MeshKind.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, casts);
 }
