@@ -20,7 +20,7 @@ public static class CommandLine
     public const string Usage = """
         Usage: roadhold [options]
 
-          --data-dir DIR     folder for settings, progress, log and screenshots
+          --data-dir DIR     folder for settings, progress, log, screenshots, start-up cache
                              (default: $XDG_DATA_HOME/roadhold or ~/.local/share/roadhold)
           --seed N           seed of the game's random numbers
           --trace            write trace lines to the log

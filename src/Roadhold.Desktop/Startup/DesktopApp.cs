@@ -1,3 +1,4 @@
+using System.Runtime;
 using Roadhold.Desktop.Ads;
 using Roadhold.Desktop.Audio;
 using Roadhold.Desktop.Checks;
@@ -14,6 +15,9 @@ namespace Roadhold.Desktop.Startup;
 /// <summary>Boots the game for the desktop: data folder and log, the world and its scenes, the window, the loop.</summary>
 public static class DesktopApp
 {
+    /// <summary>The start-up method list the runtime keeps in the data folder.</summary>
+    public const string JitProfileName = "startup.jitprofile";
+
     public static int Run(DesktopOptions options)
     {
         if (options.Screenshot != null)
@@ -43,6 +47,16 @@ public static class DesktopApp
             }
 
             fileLog = new FileLogSink(Path.Combine(dataFolder, "roadhold.log"));
+
+            // Most of a start is the JIT compiling the boot, the first step and the first draw. The
+            // runtime keeps a list of those methods here and, on every later start, compiles them on
+            // spare cores ahead of need. Only an exclusive run writes it: shared --scene runs would
+            // race on the file. A list that is missing or damaged is ignored by the runtime.
+            if (options.Scene == null)
+            {
+                ProfileOptimization.SetProfileRoot(dataFolder);
+                ProfileOptimization.StartProfile(JitProfileName);
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {

@@ -130,6 +130,35 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("summary line could not be written", output, StringComparison.Ordinal);
     }
 
+    // The runtime's start-up method list is a cache: damaged or blocked, it costs a fast start, never the game.
+    [XvfbTheory]
+    [InlineData("garbage")]
+    [InlineData("a folder")]
+    public void ADamagedStartupListIsIgnored(string kind)
+    {
+        var path = Path.Combine(dir, Roadhold.Desktop.Startup.DesktopApp.JitProfileName);
+        var garbage = new byte[4096];
+        new Random(7).NextBytes(garbage);
+        if (kind == "garbage")
+        {
+            File.WriteAllBytes(path, garbage);
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+        }
+
+        var (code, output) = Run(Screen, "--frames", "5");
+
+        Assert.True(code == 0, $"exit status {code}:\n{output}");
+        Assert.Contains("5 frames in", output, StringComparison.Ordinal);
+        Assert.DoesNotContain(File.ReadAllLines(Path.Combine(dir, "roadhold.log")), l => l.StartsWith("ERROR ", StringComparison.Ordinal));
+        if (kind == "garbage")
+        {
+            Assert.NotEqual(garbage, File.ReadAllBytes(path)); // written anew at exit
+        }
+    }
+
     [XvfbFact]
     public void ASecondCopyOnTheSameDataFolderSaysSoAndExits()
     {
