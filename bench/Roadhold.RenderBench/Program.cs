@@ -63,7 +63,7 @@ using (var renderer = new SceneRenderer())
         var bytes = 0.0;
         for (var l = 0; l < loops.Length; l++)
         {
-            times[l] = [];
+            times[l] = new List<double>(Rounds * FramesPerRound); // grown once, so the byte count is the renderer's own
             Run(loops[l].Frame, Warmup, null);
         }
 

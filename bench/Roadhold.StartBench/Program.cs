@@ -4,7 +4,8 @@ using Raylib_cs;
 using Roadhold.Desktop.Startup;
 
 // Start to first frame: the game's own start (DesktopApp with --frames 1) against a bare raylib window
-// that clears and shows one frame, each in a fresh process of this program, taking turns.
+// that clears and shows one frame, each in a fresh process of this program, taking turns. The game
+// runs twice a round: on its data folder from earlier runs, and as a first start on a new one.
 // Run under a display, e.g.: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Roadhold.StartBench [runs]
 const string FirstFrame = "start bench: first frame";
 if (args.Length > 0 && args[0] == "--bare")
@@ -32,6 +33,7 @@ var assembly = typeof(Program).Assembly.Location;
 var data = Directory.CreateTempSubdirectory("roadhold-start-");
 var bare = new List<double>();
 var game = new List<double>();
+var first = new List<double>();
 string[] bareArgs = ["--bare"];
 string[] gameArgs = ["--game", "--frames", "1", "--seed", "1", "--data-dir", data.FullName];
 try
@@ -43,6 +45,11 @@ try
     {
         bare.Add(Time(bareArgs, FirstFrame));
         game.Add(Time(gameArgs, "roadhold: 1 frames"));
+
+        // A first start: a new data folder, so no settings yet and no start-up method list.
+        var fresh = Directory.CreateTempSubdirectory("roadhold-first-");
+        first.Add(Time(["--game", "--frames", "1", "--seed", "1", "--data-dir", fresh.FullName], "roadhold: 1 frames"));
+        fresh.Delete(recursive: true);
     }
 }
 finally
@@ -52,11 +59,17 @@ finally
 
 bare.Sort();
 game.Sort();
+first.Sort();
 var b = bare[bare.Count / 2];
 var g = game[game.Count / 2];
-Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "runs {0}: bare raylib window {1:F0} ms, game {2:F0} ms (median start to first frame), ratio {3:F2}", runs, b, g, g / b));
-Console.WriteLine("bare: " + string.Join(' ', bare.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
-Console.WriteLine("game: " + string.Join(' ', game.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
+var f = first[first.Count / 2];
+Console.WriteLine(string.Format(
+    CultureInfo.InvariantCulture,
+    "runs {0}: bare raylib window {1:F0} ms, game {2:F0} ms, ratio {3:F2}; the game's first start {4:F0} ms, ratio {5:F2} (medians, start to first frame)",
+    runs, b, g, g / b, f, f / b));
+Console.WriteLine("bare:  " + string.Join(' ', bare.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
+Console.WriteLine("game:  " + string.Join(' ', game.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
+Console.WriteLine("first: " + string.Join(' ', first.Select(v => v.ToString("F0", CultureInfo.InvariantCulture))));
 return 0;
 
 // Milliseconds from starting the process to the line that says its first frame is on screen.
