@@ -102,7 +102,9 @@ public class ZombieAndVehicleTemplateTests
             var rear = v.rearTop!.Transform.Position;
             Assert.Equal(0, front.X);
             Assert.True(corner.X > 0.8f && corner.Z == front.Z && rear.X == corner.X && rear.Z < -1.5f, row.Id);
-            Assert.True(v.unitSpawnPosition!.Transform.Position.Z < rear.Z, row.Id);
+            // Deployed units step out beside the body, on the side away from the camera, never inside it.
+            var door = v.unitSpawnPosition!.Transform.Position;
+            Assert.True(door.X < -corner.X && door.Z > rear.Z && door.Z < front.Z, row.Id);
         }
     }
 }

@@ -14,10 +14,17 @@ namespace Roadhold.Game.Content.Scenes;
 public static class LevelSceneBuilder
 {
     public const float VehicleStartZ = -16f;
-    public const float SpawnZ = 64f;
+
+    /// <summary>
+    /// Just past what the camera shows at its right limit, so zombies never appear in view, and near
+    /// enough that a walker reaches the vehicle some twenty seconds after it sets off.
+    /// </summary>
+    public const float SpawnZ = 44f;
     public const float CameraX = 17f;
     public const float CameraY = 8f;
-    public const float CameraRightZ = 48f;
+
+    /// <summary>How far right the player can scroll: the far lane's view edge then lies about 18 short of it, at 42.</summary>
+    public const float CameraRightZ = 24f;
 
     /// <summary>Above any menu camera, so the level is what the window shows while it is loaded.</summary>
     public const float CameraDepth = 10f;

@@ -55,7 +55,8 @@ public static class VehicleTemplates
         vehicle.frontMiddle = Marker(root, "frontMiddle", new Vector3(0, 1, front));
         vehicle.frontTop = Marker(root, "frontTop", new Vector3(side, 1, front));
         vehicle.rearTop = Marker(root, "rearTop", new Vector3(side, 1, min.Z - SlotClearance));
-        vehicle.unitSpawnPosition = Marker(root, "unitSpawnPosition", new Vector3(0, 0, min.Z - 1.2f));
+        // Deployed units step out on the side away from the camera: from behind the vehicle they would walk through it.
+        vehicle.unitSpawnPosition = Marker(root, "unitSpawnPosition", new Vector3(-(max.X + 0.8f), 0, (min.Z + max.Z) * 0.5f));
 
         var container = Marker(root, "Weapon", new Vector3(0, max.Y, (min.Z + max.Z) * 0.3f));
         vehicle.weaponContainer = container;

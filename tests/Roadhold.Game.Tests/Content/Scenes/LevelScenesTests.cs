@@ -42,7 +42,8 @@ public class LevelScenesTests
         foreach (var s in spawns)
         {
             AssertOnRoad(s.Transform.Position, half);
-            Assert.True(s.Transform.Position.Z > config.vehicleStopPosition.Z + 50, "zombies come from far up the road");
+            // Far enough up the road to be out of sight, near enough that the first walker arrives soon.
+            Assert.InRange((s.Transform.Position.Z - config.vehicleStopPosition.Z) / 1.5f, 15f, 32f);
             Assert.True(NavSurface.SamplePosition(world, s.Transform.Position + new Vector3(0, 0, 200), 0.01f, out _), "the road stays walkable for later cycles");
         }
 
@@ -57,6 +58,18 @@ public class LevelScenesTests
         Assert.True(camera.Transform.Right.Z > 0.99f, "screen right points up the road");
         AssertInView(camera, config.vehicleStopPosition);
         AssertInView(camera, config.standPoint);
+
+        // Scrolled as far right as it goes, the camera still shows no zombie appearing: not a tank's
+        // front edge (0.9 m ahead of the point) from its feet to the top of its head.
+        camera.Transform.Position = config.camereRightPosition;
+        foreach (var s in spawns)
+        {
+            foreach (var y in new[] { 0f, 3f })
+            {
+                var edge = s.Transform.Position + new Vector3(0, y, -0.9f);
+                Assert.False(InView(camera, edge), $"{s.Name} at z {edge.Z:0.0} shows at the camera's right limit");
+            }
+        }
 
         var models = scene.GetRootObjects().Sum(o => o.GetComponentsInChildren<Model>().Count);
         Assert.InRange(models, 40, 300);
@@ -173,5 +186,16 @@ public class LevelScenesTests
         var halfV = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2);
         Assert.InRange(Vector3.Dot(d, t.Up) / depth, -halfV, halfV);
         Assert.InRange(Vector3.Dot(d, t.Right) / depth, -halfV * camera.Aspect, halfV * camera.Aspect);
+    }
+
+    private static bool InView(Camera camera, Vector3 point)
+    {
+        var t = camera.Transform;
+        var d = point - t.Position;
+        var depth = Vector3.Dot(d, t.Forward);
+        var halfV = MathF.Tan(camera.FieldOfView * MathX.Deg2Rad / 2);
+        return depth > camera.NearClip
+            && MathF.Abs(Vector3.Dot(d, t.Up) / depth) <= halfV
+            && MathF.Abs(Vector3.Dot(d, t.Right) / depth) <= halfV * camera.Aspect;
     }
 }
