@@ -58,11 +58,14 @@ public sealed class ModelIconCache : IDisposable
     }
 
     /// <summary>Draws a picture upright (render targets are stored upside down), fitted square into a rectangle.</summary>
-    public static void DrawPicture(Texture2D picture, UIRect rect, Raylib_cs.Color tint)
+    public static void DrawPicture(Texture2D picture, UIRect rect, Raylib_cs.Color tint, bool mirrorY = false)
     {
         var size = MathF.Min(rect.Width, rect.Height);
         var dest = new Rectangle(rect.Center.X - (size * 0.5f), rect.Center.Y - (size * 0.5f), size, size);
-        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), dest, Vector2.Zero, 0f, tint);
+
+        // A render target is stored bottom up, so its upright picture is read with a negative height.
+        var height = mirrorY ? picture.Height : -picture.Height;
+        Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, height), dest, Vector2.Zero, 0f, tint);
     }
 
     public void Dispose()

@@ -125,19 +125,19 @@ public sealed class UiRenderer(TextPainter text) : IDisposable
 
         if (hasIcon)
         {
-            DrawIcon(image.IconId, look.Length > 0 ? Shapes.Inset(rect, MathF.Min(rect.Width, rect.Height) * 0.14f) : rect, color);
+            DrawIcon(image.IconId, look.Length > 0 ? Shapes.Inset(rect, MathF.Min(rect.Width, rect.Height) * 0.14f) : rect, color, image.MirrorY);
         }
     }
 
-    private void DrawIcon(string iconId, UIRect rect, Raylib_cs.Color tint)
+    private void DrawIcon(string iconId, UIRect rect, Raylib_cs.Color tint, bool mirrorY)
     {
         if (modelIcons.TryGet(iconId, out var picture))
         {
-            ModelIconCache.DrawPicture(picture, rect, tint);
+            ModelIconCache.DrawPicture(picture, rect, tint, mirrorY);
             return;
         }
 
-        if (VectorIcons.Draw(iconId, rect, tint))
+        if (VectorIcons.Draw(iconId, rect, tint, mirrorY))
         {
             return;
         }

@@ -82,13 +82,21 @@ public static partial class VectorIcons
         b.Circle(0.405f, 0.26f, 0.045f, body);
     }
 
-    /// <summary>A unit square fitted into the middle of a rectangle, and the shapes drawn on it, tinted.</summary>
-    private readonly struct Box(UIRect rect, Color tint)
+    /// <summary>A unit square fitted into the middle of a rectangle, and the shapes drawn on it, tinted; optionally upside down.</summary>
+    private readonly struct Box(UIRect rect, Color tint, bool mirrorY = false)
     {
         private readonly float size = MathF.Min(rect.Width, rect.Height);
         private readonly Vector2 origin = rect.Center - new Vector2(MathF.Min(rect.Width, rect.Height) * 0.5f);
 
-        private Vector2 P(float x, float y) => origin + (new Vector2(x, y) * size);
+        private Vector2 P(float x, float y) => origin + (new Vector2(x, Y(y)) * size);
+
+        /// <summary>Drawn upside down: a drop shadow's offset must then be turned to fall down the screen still.</summary>
+        public bool Mirrored => mirrorY;
+
+        private float Y(float y) => mirrorY ? 1f - y : y;
+
+        // Angles run clockwise on screen; upside down they run the other way.
+        private float A(float degrees) => mirrorY ? -degrees : degrees;
 
         private Color C(Color c) => Shapes.Tinted(c, tint);
 
@@ -102,14 +110,15 @@ public static partial class VectorIcons
 
         /// <summary>A ring between two radii, from one angle to another (degrees, 0 to the right, clockwise).</summary>
         public void Ring(float x, float y, float inner, float outer, float from, float to, Color c) =>
-            Raylib.DrawRing(P(x, y), inner * size, outer * size, from, to, 32, C(c));
+            Raylib.DrawRing(P(x, y), inner * size, outer * size, MathF.Min(A(from), A(to)), MathF.Max(A(from), A(to)), 32, C(c));
 
         public void Sector(float x, float y, float r, float from, float to, Color c) =>
-            Raylib.DrawCircleSector(P(x, y), r * size, from, to, 24, C(c));
+            Raylib.DrawCircleSector(P(x, y), r * size, MathF.Min(A(from), A(to)), MathF.Max(A(from), A(to)), 24, C(c));
 
         public void Rect(float x, float y, float w, float h, float radius, Color c)
         {
-            var r = new UIRect(origin.X + (x * size), origin.Y + (y * size), w * size, h * size);
+            var top = mirrorY ? 1f - y - h : y;
+            var r = new UIRect(origin.X + (x * size), origin.Y + (top * size), w * size, h * size);
             if (radius <= 0)
             {
                 Raylib.DrawRectangleRec(Shapes.ToRectangle(r), C(c));
@@ -124,7 +133,7 @@ public static partial class VectorIcons
         public void Bar(float x, float y, float w, float h, float degrees, Color c)
         {
             var p = P(x, y);
-            Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, w * size, h * size), new Vector2(w * size * 0.5f, h * size * 0.5f), degrees, C(c));
+            Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, w * size, h * size), new Vector2(w * size * 0.5f, h * size * 0.5f), A(degrees), C(c));
         }
 
         public void Line(float x0, float y0, float x1, float y1, float thickness, Color c) =>

@@ -13,7 +13,7 @@ public static partial class VectorIcons
 
     private static void Hand(Box b)
     {
-        HandShape(b, 0.035f, new Color(0, 0, 0, 110), new Color(0, 0, 0, 110));
+        HandShape(b, b.Mirrored ? -0.035f : 0.035f, new Color(0, 0, 0, 110), new Color(0, 0, 0, 110));
         HandShape(b, 0f, SkinDark, Skin);
         b.Rect(0.5f, 0.02f, 0.42f, 0.18f, 0.05f, CuffDark);
         b.Rect(0.52f, 0.04f, 0.38f, 0.13f, 0.04f, Cuff);

@@ -19,9 +19,9 @@ public static partial class VectorIcons
     private static readonly Color Shadow = new(0, 0, 0, 110);
 
     /// <summary>Draws an icon; false when the id is not one of the vector icons.</summary>
-    public static bool Draw(string iconId, UIRect rect, Color tint)
+    public static bool Draw(string iconId, UIRect rect, Color tint, bool mirrorY = false)
     {
-        var b = new Box(rect, tint);
+        var b = new Box(rect, tint, mirrorY);
         switch (iconId)
         {
             case UIIcons.Coins: Coins(b); break;

@@ -15,6 +15,9 @@ public sealed class UIImage : Component
     /// <summary>Name id of an icon (see <see cref="UIIcons"/>, or an id registered in <see cref="IconRegistry"/>) drawn tinted by the colour; empty for none.</summary>
     public string IconId = "";
 
+    /// <summary>Draws the icon upside down (a hand that points down turned to point up).</summary>
+    public bool MirrorY;
+
     /// <summary>How the rectangle is drawn (see <see cref="UILooks"/>); empty for a plain rectangle.</summary>
     public string Look = "";
 

@@ -19,6 +19,9 @@ public partial class Tutorial
     private Vector2 handPoint1;
     private Vector2 handPoint2;
 
+    // The hand's pivot as authored (its fingertip), kept for turning the hand back upright.
+    private Vector2? handPivot;
+
     /// <summary>Puts the box at its usual place, or at the screen edge away from the target when that covers the target or a kept-clear element.</summary>
     private void placeHintBox()
     {
@@ -65,7 +68,10 @@ public partial class Tutorial
         return false;
     }
 
-    /// <summary>Mirrors the hand's offsets on an axis where it would leave the screen, then nudges both poses inside.</summary>
+    /// <summary>
+    /// Mirrors the hand's offsets on an axis where it would leave the screen, then nudges both poses inside.
+    /// Near the top edge the hand turns upside down: it then points up at the control from below it.
+    /// </summary>
     private void placeHand()
     {
         handPoint1 = handOffset1;
@@ -75,12 +81,18 @@ public partial class Tutorial
             return;
         }
 
+        handPivot ??= handRect.Pivot;
+        turnHand(upsideDown: false);
         var (min, max) = handSpan(handPoint1, handPoint2);
         var flip = new Vector2(
             min.X < 0 || max.X > UILayout.ReferenceWidth ? -1 : 1,
             min.Y < 0 || max.Y > UILayout.ReferenceHeight ? -1 : 1);
         handPoint1 *= flip;
         handPoint2 *= flip;
+        if (min.Y < 0)
+        {
+            turnHand(upsideDown: true);
+        }
 
         (min, max) = handSpan(handPoint1, handPoint2);
         var screenShift = new Vector2(
@@ -101,6 +113,17 @@ public partial class Tutorial
 
         // The loop may resume mid-tap: keep the pose it is in.
         handRect.AnchoredPosition = handEffectImage?.ActiveSelf == true ? handPoint2 : handPoint1;
+    }
+
+    // The hand as drawn, or upside down about its fingertip: the pivot and the picture are mirrored together.
+    private void turnHand(bool upsideDown)
+    {
+        var pivot = handPivot!.Value;
+        handRect!.Pivot = upsideDown ? new Vector2(pivot.X, 1f - pivot.Y) : pivot;
+        if (handImage?.GetComponent<UIImage>() is { } image)
+        {
+            image.MirrorY = upsideDown;
+        }
     }
 
     // The screen span the hand covers over both poses.

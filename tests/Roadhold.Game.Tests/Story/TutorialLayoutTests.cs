@@ -48,9 +48,8 @@ public class TutorialLayoutTests
             // A whole cycle of the loop: resting just off the control, tapping on it.
             for (var t = 0f; t < tutorial.handRestTime + tutorial.tapCycleTime; t += MenuWorld.Frame)
             {
-                // A control hugging the top edge leaves no room above it for a hand pointing down.
-                var room = target.ScreenRect.Center.Y >= TutorialScreen.HandSize;
-                Assert.True(!room || Inside(screen, hand.ScreenRect), $"{e}: the hand leaves the screen at {hand.ScreenRect}");
+                // Also at a control hugging the top edge: there the hand points up at it from below.
+                Assert.True(Inside(screen, hand.ScreenRect), $"{e}: the hand leaves the screen at {hand.ScreenRect}");
                 var tapping = tutorial.handEffectImage!.ActiveSelf;
                 Assert.True(!tapping || target.ContainsScreenPoint(FingerTip(hand)), $"{e}: the tapping finger {FingerTip(hand)} is off {target.SceneObject.Name} {target.ScreenRect}");
                 m.World.Step(MenuWorld.Frame);
@@ -87,11 +86,12 @@ public class TutorialLayoutTests
         Assert.True(Last(i => i.Image?.IconId == UIIcons.TapRing) > crystals, "the tap ring draws under the balances");
     }
 
-    // The drawn index finger's tip, as a share of the hand's icon.
+    // The drawn index finger's tip, as a share of the hand's icon (drawn upside down, the share from the top is mirrored).
     private static System.Numerics.Vector2 FingerTip(RectTransform hand)
     {
         var r = hand.ScreenRect;
-        return new(r.X + (0.36f * r.Width), r.Y + (0.94f * r.Height));
+        var down = hand.SceneObject.GetComponent<UIImage>()!.MirrorY ? 0.06f : 0.94f;
+        return new(r.X + (0.36f * r.Width), r.Y + (down * r.Height));
     }
 
     private static bool Overlap(UIRect a, UIRect b) =>
