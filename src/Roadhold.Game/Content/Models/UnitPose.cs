@@ -22,6 +22,12 @@ public sealed class UnitPose : Component, IModelPose
 
     public AttackMotion attack = AttackMotion.Swing;
 
+    /// <summary>
+    /// How far, as a share of the clip, the attack motion runs ahead of the attack clip: a player's melee
+    /// blow lands on the game clock as the clip wraps, so its strike is moved to end there.
+    /// </summary>
+    public float attackLead;
+
     public GaitStyle gait = GaitStyle.Biped;
 
     private ModelMesh? bound;
@@ -49,7 +55,9 @@ public sealed class UnitPose : Component, IModelPose
         if (partIndex == 0)
         {
             FollowAnimator();
-            FigureMotion.Evaluate(state ?? PoseStates.Idle, time, attack, gait, restArmL, restArmR, ref turns);
+            var shown = state ?? PoseStates.Idle;
+            var t = attackLead != 0f && shown == PoseStates.Attack ? Wrap(time + attackLead) : time;
+            FigureMotion.Evaluate(shown, t, attack, gait, restArmL, restArmR, ref turns);
         }
 
         if (partIndex == hips)
@@ -143,4 +151,6 @@ public sealed class UnitPose : Component, IModelPose
         var x = mesh.Parts[part].Rotation.X;
         return x > 180f ? x - 360f : x;
     }
+
+    private static float Wrap(float t) => t - MathF.Floor(t);
 }

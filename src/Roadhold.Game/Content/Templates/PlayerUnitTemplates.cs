@@ -54,11 +54,15 @@ public static partial class PlayerUnitTemplates
         };
     }
 
+    /// <summary>How far a player's melee motion runs ahead of its attack clip: its chop ends at the clip's wrap, when the blow lands.</summary>
+    public const float MeleeLead = 0.5f;
+
     /// <summary>Where in its attack clip each motion lands its blow, fires or lets go.</summary>
     public static float HitFraction(AttackMotion motion) => motion switch
     {
-        AttackMotion.Swing => 0.47f,
-        AttackMotion.Stab => 0.4f,
+        // Melee blows land on the game clock as the clip wraps: the motion runs MeleeLead ahead, so it strikes just before.
+        AttackMotion.Swing => 0.47f - MeleeLead + 1f,
+        AttackMotion.Stab => 0.4f - MeleeLead + 1f,
         AttackMotion.Pistol or AttackMotion.DualPistol or AttackMotion.Rifle => 0.08f,
         AttackMotion.Throw => 0.5f,
         AttackMotion.Shoulder => 0.12f,
@@ -82,7 +86,12 @@ public static partial class PlayerUnitTemplates
         root.AddComponent<NavAgent>();
 
         var figure = UnitModels.Figure(row.Id);
-        figure.attachTo(root);
+        var pose = figure.attachTo(root);
+        if (figure.Attack is AttackMotion.Swing or AttackMotion.Stab)
+        {
+            pose.attackLead = MeleeLead;
+        }
+
         root.AddComponent<Animator>().Controller = UnitAnimatorControllers.playerOf(row.Kind, row.Interval, AttackEvents(row.Kind));
         root.AddComponent<UnitPlayerAnimator>();
 

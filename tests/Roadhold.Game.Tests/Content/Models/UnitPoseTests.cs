@@ -107,6 +107,36 @@ public sealed class UnitPoseTests
         Assert.True(cheerProbe.Centre(PartNames.Hips).Y > 1f, "no jump");
     }
 
+    // A deployed melee unit's blow lands on the game clock as its attack clip wraps: the chop must end there,
+    // with its sound just before, and not half a clip earlier.
+    [Theory]
+    [InlineData("Unit1300MeleeHammer")]
+    [InlineData("Unit1000MeleeAxe")]
+    public void ADeployedMeleeUnitStrikesAsItsClipWraps(string id)
+    {
+        var world = new World(1);
+        Roadhold.Game.Content.Templates.PlayerUnitTemplates.Register(world);
+        world.Scenes.Register("Stage", _ => { });
+        world.Scenes.ActiveScene = world.Scenes.Load("Stage");
+        var unit = world.Templates.Instantiate(id);
+
+        // The pose as the template set it up, its clip time set here rather than by the animator.
+        unit.GetComponent<Roadhold.Engine.Animation.Animator>()!.Controller = null;
+        var pose = unit.GetComponent<UnitPose>()!;
+        var probe = new FigureProbe(unit.GetComponent<Model>()!.Mesh!, pose);
+        var rest = probe.Centre(PartNames.Weapon);
+        pose.state = PoseStates.Attack;
+        pose.time = 0.85f;
+        var raised = probe.Centre(PartNames.Weapon);
+        pose.time = 0.999f;
+        var struck = probe.Centre(PartNames.Weapon);
+
+        Assert.True(raised.Y > rest.Y + 0.2f, $"{id} is not raised a little before the wrap: {rest} to {raised}");
+        Assert.True(struck.Y < raised.Y - 0.25f && struck.Z > raised.Z + 0.2f, $"{id} does not come down by the wrap: {raised} to {struck}");
+        var sound = Roadhold.Game.Content.Templates.PlayerUnitTemplates.AttackEvents("Hammer")[0].Time;
+        Assert.InRange(sound, 0.9f, 1f);
+    }
+
     [Fact]
     public void PosingAllocatesNothingPerFrame()
     {
