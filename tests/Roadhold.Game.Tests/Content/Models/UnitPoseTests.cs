@@ -14,6 +14,17 @@ public sealed class UnitPoseTests
         return (pose, new FigureProbe(figure.Mesh, pose), figure.Mesh);
     }
 
+    // Where the weapon is at rest, then in the attack at two clip times.
+    private static (Vector3 AtRest, Vector3 First, Vector3 Second) WeaponAt(UnitPose pose, FigureProbe probe, float first, float second)
+    {
+        var rest = probe.Centre(PartNames.Weapon);
+        pose.state = PoseStates.Attack;
+        pose.time = first;
+        var a = probe.Centre(PartNames.Weapon);
+        pose.time = second;
+        return (rest, a, probe.Centre(PartNames.Weapon));
+    }
+
     private static Vector3 Foot(FigureProbe probe, ModelMesh mesh, string leg) =>
         probe.Point(leg, new Vector3(0, -mesh.Parts[mesh.IndexOf(leg)].Size.Y / 2, 0));
 
@@ -89,12 +100,7 @@ public sealed class UnitPoseTests
     public void AttacksMoveTheWeaponAndTheCheerRaisesTheHands()
     {
         var (pose, probe, _) = Posed(UnitModels.Figure("Unit1300MeleeHammer"));
-        var rest = probe.Centre(PartNames.Weapon);
-        pose.state = PoseStates.Attack;
-        pose.time = 0.35f;
-        var raised = probe.Centre(PartNames.Weapon);
-        pose.time = 0.5f;
-        var struck = probe.Centre(PartNames.Weapon);
+        var (rest, raised, struck) = WeaponAt(pose, probe, 0.35f, 0.5f);
 
         Assert.True(raised.Y > rest.Y + 0.25f && raised.Z < rest.Z - 0.3f, $"the hammer is not raised overhead: {rest} to {raised}");
         Assert.True(struck.Y < raised.Y - 0.3f && struck.Z > raised.Z + 0.25f, $"the hammer does not come down in front: {raised} to {struck}");
@@ -123,13 +129,7 @@ public sealed class UnitPoseTests
         // The pose as the template set it up, its clip time set here rather than by the animator.
         unit.GetComponent<Roadhold.Engine.Animation.Animator>()!.Controller = null;
         var pose = unit.GetComponent<UnitPose>()!;
-        var probe = new FigureProbe(unit.GetComponent<Model>()!.Mesh!, pose);
-        var rest = probe.Centre(PartNames.Weapon);
-        pose.state = PoseStates.Attack;
-        pose.time = 0.85f;
-        var raised = probe.Centre(PartNames.Weapon);
-        pose.time = 0.999f;
-        var struck = probe.Centre(PartNames.Weapon);
+        var (rest, raised, struck) = WeaponAt(pose, new FigureProbe(unit.GetComponent<Model>()!.Mesh!, pose), 0.85f, 0.999f);
 
         Assert.True(raised.Y > rest.Y + 0.2f, $"{id} is not raised a little before the wrap: {rest} to {raised}");
         Assert.True(struck.Y < raised.Y - 0.25f && struck.Z > raised.Z + 0.2f, $"{id} does not come down by the wrap: {raised} to {struck}");
