@@ -76,7 +76,7 @@ return 0;
 double Time(string[] childArgs, string marker)
 {
     var info = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-    if (!Path.GetFileNameWithoutExtension(self).Equals("Roadhold.StartBench", StringComparison.Ordinal))
+    if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
     {
         info.ArgumentList.Add(assembly); // run through the dotnet host
     }
