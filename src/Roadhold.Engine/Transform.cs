@@ -412,7 +412,7 @@ public sealed class Transform
     }
 
     // True when the world placement turns or scales (not just moves); read with the kept matrix.
-    private bool Transforms => WorldPlacement == Placement.General;
+    private bool Transforms => WorldPlacement >= Placement.Rigid;
 
     private Placement WorldPlacement
     {
@@ -478,38 +478,55 @@ public sealed class Transform
 
     private void Refresh()
     {
-        // Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices.
-        var local = Matrix4x4.CreateFromQuaternion(localRotation);
-        local.M11 *= localScale.X;
-        local.M12 *= localScale.X;
-        local.M13 *= localScale.X;
-        local.M21 *= localScale.Y;
-        local.M22 *= localScale.Y;
-        local.M23 *= localScale.Y;
-        local.M31 *= localScale.Z;
-        local.M32 *= localScale.Z;
-        local.M33 *= localScale.Z;
-        local.Translation = localPosition;
         var above = Parent?.WorldPlacement ?? Placement.Identity;
-        if (above == Placement.General)
+        const Kept WorldParts = Kept.Position | Kept.Rotation;
+        if (above == Placement.Rigid && (kept & WorldParts) == WorldParts)
         {
-            localToWorld = local * Parent!.localToWorld;
+            // Under a parent that only moves and turns, the world rotation and position (kept, as a unit
+            // that walks and turns sets them) give the matrix without multiplying by the parent's.
+            localToWorld = Compose(worldRotation, localScale, worldPosition);
         }
         else
         {
-            // Multiplying by a parent that only moves adds its offset and nothing else.
-            if (above == Placement.Translation)
+            var local = Compose(localRotation, localScale, localPosition);
+            if (above >= Placement.Rigid)
             {
-                local.Translation += Parent!.localToWorld.Translation;
+                localToWorld = local * Parent!.localToWorld;
             }
+            else
+            {
+                // Multiplying by a parent that only moves adds its offset and nothing else.
+                if (above == Placement.Translation)
+                {
+                    local.Translation += Parent!.localToWorld.Translation;
+                }
 
-            localToWorld = local;
+                localToWorld = local;
+            }
         }
 
-        placement = above == Placement.General || localRotation != Quaternion.Identity || localScale != Vector3.One ? Placement.General
+        placement = above == Placement.General || localScale != Vector3.One ? Placement.General
+            : above == Placement.Rigid || localRotation != Quaternion.Identity ? Placement.Rigid
             : above == Placement.Identity && localPosition == Vector3.Zero ? Placement.Identity
             : Placement.Translation;
         kept = (kept | Kept.Matrix) & ~Kept.Inverse;
+    }
+
+    // Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices.
+    private static Matrix4x4 Compose(Quaternion rotation, Vector3 scale, Vector3 translation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        m.M11 *= scale.X;
+        m.M12 *= scale.X;
+        m.M13 *= scale.X;
+        m.M21 *= scale.Y;
+        m.M22 *= scale.Y;
+        m.M23 *= scale.Y;
+        m.M31 *= scale.Z;
+        m.M32 *= scale.Z;
+        m.M33 *= scale.Z;
+        m.Translation = translation;
+        return m;
     }
 
     /// <summary>A live view of a transform's children, closing gaps before each read.</summary>
@@ -530,11 +547,12 @@ public sealed class Transform
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
-    // What the world matrix does: nothing, only moves, or anything else.
+    // What the world matrix does: nothing, only moves, moves and turns, or anything else (scales).
     private enum Placement
     {
         Identity,
         Translation,
+        Rigid,
         General,
     }
 
