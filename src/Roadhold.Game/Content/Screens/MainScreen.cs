@@ -20,7 +20,7 @@ public static class MainScreen
         kit.Label(panel, Subtitle, 76, 160, 900, 50, 36, TextAlignment.MiddleLeft, ScreenKit.InkDim);
 
         const string handler = nameof(MainMenuUI.onMainClick);
-        var play = kit.TextButton(panel, "PLAY", 1450, 860, 410, 160, ScreenKit.Green, menu, handler, MainMenuUI.Button_game_go, UIIcons.Play, 76);
+        var play = kit.TextButton(panel, "GO", 1450, 860, 410, 160, ScreenKit.Green, menu, handler, MainMenuUI.Button_game_go, UIIcons.Play, 76);
         play.SceneObject.Name = "Play Button";
 
         string[] captions = ["Soldiers", "Garage", "Powerups", "Shop"];
