@@ -486,22 +486,18 @@ public sealed class Transform
             // that walks and turns sets them) give the matrix without multiplying by the parent's.
             localToWorld = Compose(worldRotation, localScale, worldPosition);
         }
+        else if (above >= Placement.Rigid)
+        {
+            localToWorld = Compose(localRotation, localScale, localPosition) * Parent!.localToWorld;
+        }
         else
         {
-            var local = Compose(localRotation, localScale, localPosition);
-            if (above >= Placement.Rigid)
-            {
-                localToWorld = local * Parent!.localToWorld;
-            }
-            else
-            {
-                // Multiplying by a parent that only moves adds its offset and nothing else.
-                if (above == Placement.Translation)
-                {
-                    local.Translation += Parent!.localToWorld.Translation;
-                }
+            localToWorld = Compose(localRotation, localScale, localPosition);
 
-                localToWorld = local;
+            // Multiplying by a parent that only moves adds its offset and nothing else.
+            if (above == Placement.Translation)
+            {
+                localToWorld.Translation += Parent!.localToWorld.Translation;
             }
         }
 
