@@ -1,4 +1,5 @@
 using System.Reflection;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Engine;
 

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Window;
 

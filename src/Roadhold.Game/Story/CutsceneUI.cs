@@ -1,7 +1,9 @@
 using System.Collections;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Widgets;
 

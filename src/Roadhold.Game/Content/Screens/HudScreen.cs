@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.UI.Hud;
 
 namespace Roadhold.Game.Content.Screens;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.UI.Shops;

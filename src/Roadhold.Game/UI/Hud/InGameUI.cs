@@ -4,6 +4,7 @@ using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Routines;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Hud;

@@ -2,6 +2,8 @@ using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Lighting;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;

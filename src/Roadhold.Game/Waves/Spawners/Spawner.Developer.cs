@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Waves.Spawners;

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
 

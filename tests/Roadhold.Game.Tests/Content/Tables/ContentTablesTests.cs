@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
-using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Tests.Progress;
 
 namespace Roadhold.Game.Tests.Content.Tables;
 
