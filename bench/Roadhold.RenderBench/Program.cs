@@ -16,10 +16,13 @@ const int Warmup = 20;
 const int Rounds = 12;
 const int FramesPerRound = 15;
 // Optional: --shots DIR saves the last frame of each measurement, to see that the loops draw the same;
-// --shadow-sizes instead measures the renderer with soft shadows at each shadow map size, side by side.
+// --shadow-sizes instead measures the renderer with soft shadows at each shadow map size, side by side;
+// --battle [units] draws the headless benchmark's fight whole, HUD and all, with and without shadows.
 var shots = args.Length >= 2 && args[0] == "--shots" ? args[1] : null;
-var sizes = args.Length >= 1 && args[0] == "--shadow-sizes";
-var rest = shots != null ? args[2..] : sizes ? args[1..] : args;
+var rest = shots != null ? args[2..] : args;
+var sizes = rest.Length >= 1 && rest[0] == "--shadow-sizes";
+var battle = rest.Length >= 1 && rest[0] == "--battle";
+rest = sizes || battle ? rest[1..] : rest;
 int[] counts = rest.Length > 0 ? [.. rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : [100, 300, 1000];
 
 using var window = new GameWindow();
@@ -31,6 +34,12 @@ if (!window.Open(1280, 720, fullscreen: false, targetFps: 0))
 
 Log.Level = LogLevel.Error;
 var inv = CultureInfo.InvariantCulture;
+if (battle)
+{
+    BattleBench.Run(window, rest.Length > 0 ? counts[0] : 250, shots);
+    return 0;
+}
+
 if (sizes)
 {
     CompareShadowSizes();

@@ -57,16 +57,23 @@ public sealed unsafe class RenderContext : IDisposable
     /// </summary>
     public void DrawLit(RenderBatches batches)
     {
+        LitVertices = 0;
         Rlgl.SetCullFace(0);
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            Draw((MeshKind)k, batches.Others((MeshKind)k), LitMaterial);
-            Draw((MeshKind)k, batches.Casters((MeshKind)k), LitMaterial);
-            Draw((MeshKind)k, batches.SmallCasters((MeshKind)k), LitMaterial);
+            var mesh = Meshes[(MeshKind)k];
+            var count = batches.Others((MeshKind)k).Count + batches.Casters((MeshKind)k).Count + batches.SmallCasters((MeshKind)k).Count;
+            Draw(mesh, batches.Others((MeshKind)k), LitMaterial);
+            Draw(mesh, batches.Casters((MeshKind)k), LitMaterial);
+            Draw(mesh, batches.SmallCasters((MeshKind)k), LitMaterial);
+            LitVertices += (long)count * mesh.VertexCount;
         }
 
         Rlgl.SetCullFace(1);
     }
+
+    /// <summary>Vertices the last lit pass sent through the lit program (instances times mesh vertices).</summary>
+    public long LitVertices { get; private set; }
 
     /// <summary>Instanced draw calls since the counter was last reset.</summary>
     public int DrawCalls { get; set; }

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => context.DrawCalls;
 
+    /// <summary>Vertices the last <see cref="Draw"/> lit.</summary>
+    public long LitVertices => context.LitVertices;
+
     /// <summary>
     /// Everything that must happen outside the frame's render target: collecting what the view (of the
     /// given aspect) and the shadow map's square reach, and the shadow map.
