@@ -33,7 +33,7 @@ public sealed class InstancedLoop : IDisposable
             var n = 0;
             for (var k = 0; k < RenderBatches.KindCount; k++)
             {
-                n += batches.Casters((MeshKind)k).Count + batches.Others((MeshKind)k).Count;
+                n += batches.Lit((MeshKind)k).Count;
             }
 
             return n;

@@ -61,12 +61,13 @@ public sealed unsafe class RenderContext : IDisposable
         Rlgl.SetCullFace(0);
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            var mesh = Meshes[(MeshKind)k];
-            var count = batches.Others((MeshKind)k).Count + batches.Casters((MeshKind)k).Count + batches.SmallCasters((MeshKind)k).Count;
-            Draw(mesh, batches.Others((MeshKind)k), LitMaterial);
-            Draw(mesh, batches.Casters((MeshKind)k), LitMaterial);
-            Draw(mesh, batches.SmallCasters((MeshKind)k), LitMaterial);
-            LitVertices += (long)count * mesh.VertexCount;
+            for (var d = 0; d < RenderBatches.DetailCount; d++)
+            {
+                var batch = batches.Lit((MeshKind)k, d);
+                var mesh = Meshes.Lit((MeshKind)k, d);
+                Draw(mesh, batch, LitMaterial);
+                LitVertices += (long)batch.Count * mesh.VertexCount;
+            }
         }
 
         Rlgl.SetCullFace(1);

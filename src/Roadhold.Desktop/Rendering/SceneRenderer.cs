@@ -22,10 +22,13 @@ public sealed class SceneRenderer : IDisposable
     private bool warnedNoCamera;
     private LightShadows shadowMode;
 
+    /// <summary>Set to "off", every frame draws the whole shadow map afresh: for checking that the kept map of still casters changes nothing.</summary>
+    public const string CacheSwitch = "ROADHOLD_SHADOW_CACHE";
+
     public SceneRenderer(int shadowMapSize = ShadowPass.DefaultSize)
     {
         context = new RenderContext();
-        shadows = new ShadowPass(shadowMapSize);
+        shadows = new ShadowPass(shadowMapSize) { Caching = Environment.GetEnvironmentVariable(CacheSwitch) != "off" };
     }
 
     public RenderBatches Batches => batches;
@@ -39,11 +42,17 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Vertices the last <see cref="Draw"/> lit.</summary>
     public long LitVertices => context.LitVertices;
 
+    /// <summary>Vertices the last <see cref="Prepare"/> drew into the shadow map.</summary>
+    public long ShadowVertices => shadowMode == LightShadows.None ? 0 : shadows.Vertices;
+
+    /// <summary>How many times the shadow map of the still casters was drawn.</summary>
+    public int StillShadowRedraws => shadows.StillRedraws;
+
     /// <summary>
     /// Everything that must happen outside the frame's render target: collecting what the view (of the
-    /// given aspect) and the shadow map's square reach, and the shadow map.
+    /// given aspect, <paramref name="height"/> pixels tall) and the shadow map's square reach, and the shadow map.
     /// </summary>
-    public void Prepare(World world, float aspect = 16f / 9f)
+    public void Prepare(World world, float aspect = 16f / 9f, int height = 720)
     {
         context.DrawCalls = 0;
         view.Pick(world);
@@ -58,6 +67,8 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             batches.CullToView(Frustum.FromClip(Projection(camera, aspect) * ViewOf(camera.Transform)));
+            var halfTall = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+            batches.SetEye(camera.Transform.Position, height * 0.5f / halfTall);
         }
 
         if (shadowMode != LightShadows.None)

@@ -35,22 +35,24 @@ public class CullingTests
         Add(batches, new Vector3(0, 0, -30), casts: false); // behind the camera, casts nothing: dropped
         Add(batches, new Vector3(80, 0, 0), casts: true);   // reached by neither: dropped
 
-        Assert.Equal(2, batches.Others(MeshKind.Box).Count);
-        Assert.Equal(0, batches.Casters(MeshKind.Box).Count);
-        Assert.Equal(1, batches.ShadowOnly(MeshKind.Box).Count);
+        Assert.Equal(2, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Box).Count);
         Assert.Equal(1, batches.CasterCount);
 
         // A big thing whose middle is behind the camera still shows the part that reaches into the view,
         // and one seen and under the light goes to both passes.
         Add(batches, new Vector3(0, 0, -3), casts: true, size: 8f);
-        Assert.Equal(3, batches.Others(MeshKind.Box).Count);
+        Assert.Equal(3, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.CasterCount);
         Add(batches, new Vector3(0, 0, -14), casts: true, size: 20f);
-        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+        Assert.Equal(4, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(2, batches.CasterCount);
 
         // Clearing forgets the volumes: everything counts again.
         batches.Clear();
         Add(batches, new Vector3(80, 0, 0), casts: true);
-        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Box).Count);
     }
 
     [Theory]
@@ -69,12 +71,10 @@ public class CullingTests
         batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: false);
 
         var seen = z > 0;
-        Assert.Equal(small && seen ? 1 : 0, batches.SmallCasters(kind).Count);
-        Assert.Equal(small && !seen ? 1 : 0, batches.SmallShadowOnly(kind).Count);
-        Assert.Equal(!small && seen ? 1 : 0, batches.Casters(kind).Count);
-        Assert.Equal(!small && !seen ? 1 : 0, batches.ShadowOnly(kind).Count);
+        Assert.Equal(small ? 1 : 0, batches.Shadow(kind, coarse: true).Count);
+        Assert.Equal(small ? 0 : 1, batches.Shadow(kind, coarse: false).Count);
         Assert.Equal(1, batches.CasterCount);
-        Assert.Equal(seen ? 1 : 0, batches.Others(kind).Count); // a non-caster is never split
+        Assert.Equal(seen ? 2 : 0, batches.Lit(kind).Count); // the lit pass takes casters and the rest alike
     }
 
     private static void Add(RenderBatches batches, Vector3 at, bool casts, float size = 1f) =>

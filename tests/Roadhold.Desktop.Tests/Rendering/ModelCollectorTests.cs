@@ -55,7 +55,7 @@ public class ModelCollectorTests
 
         var batches = new RenderBatches();
         new ModelCollector().Collect(world, batches);
-        var boxes = batches.Casters(MeshKind.Box);
+        var boxes = batches.Lit(MeshKind.Box);
         Assert.Equal(2, boxes.Count);
         Near(new Vector3(10, 1, 5), Centre(boxes, 0));
         Near(new Vector3(10.5f, 1, 5), Centre(boxes, 1));
@@ -101,8 +101,8 @@ public class ModelCollectorTests
         var collector = new ModelCollector();
         collector.Collect(world, batches);
         Assert.Equal(2, collector.ModelCount);
-        Assert.Equal(1, batches.Casters(MeshKind.Sphere).Count);
-        Assert.Equal(1, batches.Others(MeshKind.Sphere).Count);
+        Assert.Equal(2, batches.Lit(MeshKind.Sphere).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Sphere).Count);
     }
 
     [Theory]
@@ -113,8 +113,8 @@ public class ModelCollectorTests
     {
         var batches = new RenderBatches();
         ModelCollector.AddPart(batches, PrimitiveShape.Capsule, new Vector3(dx, h, dz), Matrix4x4.Identity, Color.White, casts: true);
-        var spheres = batches.Casters(MeshKind.Sphere);
-        var cylinders = batches.Casters(MeshKind.Cylinder);
+        var spheres = batches.Lit(MeshKind.Sphere);
+        var cylinders = batches.Lit(MeshKind.Cylinder);
         Assert.Equal(pieces, spheres.Count + cylinders.Count);
 
         // Whatever the split, the pieces span exactly the capsule's height.
