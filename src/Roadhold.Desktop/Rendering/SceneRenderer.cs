@@ -88,13 +88,8 @@ public sealed class SceneRenderer : IDisposable
             shadowMode = LightShadows.None;
         }
 
-        var material = context.LitMaterial;
-        unsafe
-        {
-            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowMode == LightShadows.None ? default : shadows.DepthTexture;
-        }
-
-        context.Lit.SetLight(direction, color, ambient, shadowMode, shadows.LightViewProj, shadows.Texel);
+        var eye = camera?.Transform.Position ?? Vector3.Zero;
+        context.SetLight(eye, direction, color, ambient, shadowMode, shadows.LightViewProj, shadows.Texel, shadowMode == LightShadows.None ? default : shadows.DepthTexture);
     }
 
     /// <summary>Clears to the camera's sky and draws the lit scene into the current target.</summary>

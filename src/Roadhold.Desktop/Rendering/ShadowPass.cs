@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
@@ -12,7 +11,7 @@ namespace Roadhold.Desktop.Rendering;
 /// edges hold still. The casters that stand still are drawn into a map of their own, kept for as long
 /// as they and the square stay put; each frame only the moving casters are drawn over a copy of it.
 /// </summary>
-public sealed unsafe partial class ShadowPass : IDisposable
+public sealed unsafe class ShadowPass : IDisposable
 {
     /// <summary>
     /// Side of the map in texels. Chosen by measurement (the render bench's --shadow-sizes): a smaller map
@@ -20,10 +19,6 @@ public sealed unsafe partial class ShadowPass : IDisposable
     /// the 64 m square is 6 cm, which still keeps a unit's shadow shaped like the unit.
     /// </summary>
     public const int DefaultSize = 1024;
-
-    private const int ReadFramebuffer = 0x8CA8;
-    private const int DrawFramebuffer = 0x8CA9;
-    private const int DepthBufferBit = 0x100;
 
     private readonly DepthTarget frame;
     private readonly DepthTarget still;
@@ -180,19 +175,9 @@ public sealed unsafe partial class ShadowPass : IDisposable
     }
 
     // A depth copy texel for texel: drawing the moving casters over it gives what drawing everything would.
-    private void CopyDepth(DepthTarget from, DepthTarget to)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, from.Texture.Id);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to.Texture.Id);
-        BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, DepthBufferBit);
-        Rlgl.DisableFramebuffer();
-    }
+    private void CopyDepth(DepthTarget from, DepthTarget to) =>
+        FramebufferCopy.Copy(from.Texture.Id, to.Texture.Id, Size, Size, 0, 0, FramebufferCopy.DepthBit);
 
     // Rebuilt from the whole number of steps, so nearby values give bit-identical results.
     private static float Snap(float value, float step) => MathF.Round(value / step) * step;
-
-    // Raylib-cs declares this one without its arguments; raylib's own takes the two rectangles and the buffers.
-    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
-    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 }
