@@ -91,7 +91,7 @@ public class VehicleUI : Component
         info.populate(Store);
         ShopDisplay.write(nameValue, info.displayName);
         ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
+        ShopDisplay.write(lifeValue, DisplayNumber.wholeScaled(info.life, Constants.upgradeConstantVehicle, info.level));
     }
 
     /// <summary>Buying does not put the vehicle in use.</summary>
