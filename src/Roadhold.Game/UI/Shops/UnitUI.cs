@@ -128,6 +128,7 @@ public partial class UnitUI : Component
         onSelectedUnitChange(selectedNameId);
         eventBuyUnit?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void upgradeUnit()
@@ -147,6 +148,7 @@ public partial class UnitUI : Component
         showUnitInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()

@@ -24,6 +24,9 @@ public class VehicleUI : Component
     public UIText? buyPrice;
     public SceneObject? useButton;
     public SceneObject? inUseText;
+
+    /// <summary>Stands where the buy button stood; it holds presses for a moment after a purchase or an upgrade.</summary>
+    public SceneObject? upgradeButton;
     public UIText? nameValue;
     public UIText? levelValue;
     public UIText? lifeValue;
@@ -109,6 +112,7 @@ public class VehicleUI : Component
         onSelectedVehicleChange(selectedNameId);
         eventBuyVehicle?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void useSelectedVehicle()
@@ -138,6 +142,7 @@ public class VehicleUI : Component
         showVehicleInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()
