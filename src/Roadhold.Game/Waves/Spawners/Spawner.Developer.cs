@@ -54,6 +54,15 @@ public abstract partial class Spawner
         return [unit];
     }
 
+    /// <summary>Finds the pool and starts both turns at their first entry, due at once.</summary>
+    protected void startTurns(float interval, out int nameIndex, out int pointIndex, out float lastSpawnTime)
+    {
+        Init();
+        nameIndex = 0;
+        pointIndex = 0;
+        lastSpawnTime = -interval;
+    }
+
     /// <summary>The name ids of a template list, in its order.</summary>
     protected static string[] namesOf(Core.ObjectDict[]? prefabs) =>
         prefabs == null ? [] : Array.ConvertAll(prefabs, static p => p.nameId);
