@@ -15,6 +15,12 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public partial class UnitUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_unit_buy = "unit-buy";
+    public const string Button_unit_upgrade = "unit-upgrade";
+    public const string Button_unit_use = "unit-use";
+    public const string Button_unit_back = "unit-back";
+
     public const string Panel_name = "Unit";
     public const int Deck_sequence = 1;
 
@@ -62,19 +68,19 @@ public partial class UnitUI : Component
         Log.Trace($"UnitUI onUnitClick {command}");
         switch (command)
         {
-            case "unit-buy":
+            case Button_unit_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyUnit();
                 break;
-            case "unit-upgrade":
+            case Button_unit_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradeUnit();
                 break;
-            case "unit-use":
+            case Button_unit_use:
                 eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
                 useUnit();
                 break;
-            case "unit-back":
+            case Button_unit_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;
