@@ -73,6 +73,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Whether the world's start list holds this component.</summary>
+    internal bool AwaitingStart { get; set; }
+
     internal bool InEnabledState { get; set; }
 
     internal long EnabledFrame { get; set; } = long.MinValue;

@@ -121,7 +121,7 @@ internal sealed class HudPreviewStep : Component
                 hold = 3f;
                 break;
             case "exit":
-                hud.onInGameClick("gaming-back");
+                hud.onInGameClick(InGameUI.Button_gaming_back);
                 break;
             case "win" or "fail":
                 GameManager.gameStatus = state == "win" ? GameStatus.Win : GameStatus.Fail;
