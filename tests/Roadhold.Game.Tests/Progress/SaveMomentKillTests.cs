@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Services;
 
 namespace Roadhold.Game.Tests.Progress;
 
@@ -51,7 +52,7 @@ public sealed class SaveMomentKillTests : IDisposable
     {
         var folder = Path.Combine(root, name);
         Seed(folder);
-        var start = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(DotnetHost.Path()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Roadhold.SaveMoments.dll"));
         start.ArgumentList.Add(folder);
         start.ArgumentList.Add(killAt.ToString(CultureInfo.InvariantCulture));
@@ -90,18 +91,6 @@ public sealed class SaveMomentKillTests : IDisposable
         }
 
         return string.Join(";", parts);
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-        {
-            return host;
-        }
-
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
     private sealed record Moment(string Name, string Values)
