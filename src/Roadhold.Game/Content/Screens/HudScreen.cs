@@ -22,6 +22,8 @@ public static class HudScreen
     public const int SlotCount = 7;
 
     public static readonly UIRect EnergyBarRect = new(40, 790, 1272, 56);
+    public const float EnergyFigureWidth = 210f;
+    public const float EnergyBarGap = 10f;
     public static readonly UIRect WaveRect = new(780, 28, 360, 96);
     public static readonly UIRect PauseRect = new(36, 28, 112, 112);
     public static readonly UIRect EndRushRect = new(360, 190, 1200, 176);
@@ -108,14 +110,19 @@ public static class HudScreen
     {
         var r = EnergyBarRect;
         var holder = kit.Element(panel, "Energy Bar", r.X, r.Y, r.Width, r.Height);
-        kit.Bar(holder, "Energy Fill", r.Height * 0.6f, 0, r.Width - (r.Height * 0.6f), r.Height, EnergyYellow);
-        var badge = kit.Element(holder, "Energy Badge", -8, -12, r.Height + 24, r.Height + 24);
+
+        // The badge and the figure stand beside the track, not on it: anything over the fill would hide
+        // the difference between its last figures.
+        var badgeSize = r.Height + 24;
+        var trackX = badgeSize - 8 + EnergyBarGap;
+        var figureX = r.Width - EnergyFigureWidth;
+        kit.Bar(holder, "Energy Fill", trackX, 0, figureX - EnergyBarGap - trackX, r.Height, EnergyYellow);
+        var badge = kit.Element(holder, "Energy Badge", -8, -12, badgeSize, badgeSize);
         kit.Look(badge, UILooks.Badge, new Color(40, 52, 84), takesPointer: false);
         kit.Icon(badge, UIIcons.Energy, 14, 14, r.Height - 4, EnergyYellow);
-        // A dark pill at the bar's end, so the figure reads over a full bar too.
-        var pill = kit.Element(holder, "Energy Figure", r.Width - 220, 2, 210, r.Height - 4);
+        var pill = kit.Element(holder, "Energy Figure", figureX, 2, EnergyFigureWidth, r.Height - 4);
         kit.Look(pill, UILooks.Panel, new Color(20, 26, 44, 235), takesPointer: false);
-        var text = kit.Label(pill, "0/0", 0, 0, 210, r.Height - 8, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
+        var text = kit.Label(pill, "0/0", 0, 0, EnergyFigureWidth, r.Height - 8, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
         text.SceneObject.Name = "Energy Text";
         return holder;
     }
