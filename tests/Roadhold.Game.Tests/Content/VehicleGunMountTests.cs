@@ -1,0 +1,69 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Content.Templates;
+using Roadhold.Game.Units;
+
+namespace Roadhold.Game.Tests.Content;
+
+public class VehicleGunMountTests
+{
+    public static TheoryData<string> VehicleIds() => [.. Array.ConvertAll(VehicleTable.Rows, r => r.Id)];
+
+    [Theory]
+    [MemberData(nameof(VehicleIds))]
+    public void TheGunStandsOnThePartOfTheBodyUnderItNeitherFloatingNorSunk(string id)
+    {
+        var world = new World(1);
+        GameTemplates.Register(world);
+        world.Scenes.Register("S", _ => { });
+        world.Scenes.ActiveScene = world.Scenes.Load("S");
+        var vehicle = world.Instantiate(world.Templates.Get(id)).GetComponent<UnitVehicle>()!;
+        var body = Boxes(vehicle.GetComponent<Model>()!.Mesh!, vehicle.Transform.LocalToWorld);
+        var gunObject = vehicle.weaponContainer!.GetComponentInChildren<VehicleWeapon>()!.SceneObject;
+        var gun = Boxes(gunObject.GetComponent<Model>()!.Mesh!, gunObject.Transform.LocalToWorld);
+
+        var lowest = gun.Min(b => b.Min.Y);
+        var foot = gunObject.Transform.Position;
+        var under = body.Where(b => foot.X >= b.Min.X && foot.X <= b.Max.X && foot.Z >= b.Min.Z && foot.Z <= b.Max.Z).ToList();
+        Assert.NotEmpty(under);
+        var roof = under.Max(b => b.Max.Y);
+        Assert.True(MathF.Abs(lowest - roof) < 0.02f, $"{id}: the gun's foot is at {lowest:0.00}, the body under it at {roof:0.00}");
+
+        // No part of the body pushes up into the gun.
+        foreach (var part in body)
+        {
+            foreach (var piece in gun)
+            {
+                var depth = MathF.Min(part.Max.Y, piece.Max.Y) - MathF.Max(part.Min.Y, piece.Min.Y);
+                var apart = part.Max.X <= piece.Min.X || piece.Max.X <= part.Min.X || part.Max.Z <= piece.Min.Z || piece.Max.Z <= part.Min.Z;
+                Assert.True(apart || depth < 0.02f, $"{id}: a body part {part} runs {depth:0.00} into the gun's {piece}");
+            }
+        }
+    }
+
+    private static List<(Vector3 Min, Vector3 Max)> Boxes(ModelMesh mesh, Matrix4x4 world)
+    {
+        var frames = new Matrix4x4[mesh.Parts.Count];
+        PartFrames.Compute(mesh, null, frames);
+        var boxes = new List<(Vector3, Vector3)>();
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var half = mesh.Parts[i].Size / 2;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
+                var p = Vector3.Transform(Vector3.Transform(corner, frames[i]), world);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+
+            boxes.Add((min, max));
+        }
+
+        return boxes;
+    }
+}
