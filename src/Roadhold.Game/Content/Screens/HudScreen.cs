@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Core;
 using Roadhold.Game.UI.Hud;
 
@@ -27,10 +28,11 @@ public static class HudScreen
     public static readonly UIRect WaveRect = new(780, 28, 360, 96);
     public static readonly UIRect PauseRect = new(36, 28, 112, 112);
     public static readonly UIRect EndRushRect = new(360, 190, 1200, 176);
-    public const float PowerupX = 1730f;
-    public const float PowerupY = 300f;
-    public const float PowerupSize = 150f;
-    public const float PowerupGap = 26f;
+    // A row along the top right, above the road: a column at the side would stand over the fight.
+    public const float PowerupSize = 140f;
+    public const float PowerupGap = 28f;
+    public const float PowerupX = UILayout.ReferenceWidth - 36f - (3 * PowerupSize) - (2 * PowerupGap);
+    public const float PowerupY = 28f;
 
     public const string EndRushTitle = "FINAL RUSH!";
     public const string EndRushText = "The last of the horde is charging the road";
@@ -45,7 +47,7 @@ public static class HudScreen
     public static readonly Color ShortShade = new(36, 38, 48, 175);
     public static readonly Color RushRed = new(196, 36, 30, 235);
 
-    /// <summary>Powerup buttons top to bottom: name id and icon.</summary>
+    /// <summary>Powerup buttons left to right: name id and icon.</summary>
     public static readonly (string NameId, string IconId)[] Powerups =
     [
         ("Powerup_Helicopter", UIIcons.Helicopter),
@@ -56,7 +58,7 @@ public static class HudScreen
     /// <summary>A deck slot's rectangle on the reference screen, slot 0 leftmost.</summary>
     public static UIRect SlotRect(int slot) => new(DeckX + (slot * (SlotWidth + SlotGap)), DeckY, SlotWidth, SlotHeight);
 
-    public static UIRect PowerupRect(int index) => new(PowerupX, PowerupY + (index * (PowerupSize + PowerupGap)), PowerupSize, PowerupSize);
+    public static UIRect PowerupRect(int index) => new(PowerupX + (index * (PowerupSize + PowerupGap)), PowerupY, PowerupSize, PowerupSize);
 
     public static SceneObject Build(ScreenKit kit, SceneObject canvas)
     {
@@ -65,7 +67,7 @@ public static class HudScreen
         var root = kit.Stretched(canvas, "InGame Panel");
         var hud = root.AddComponent<InGameUI>();
         var levelEnd = canvas.AddComponent<LevelEndUI>();
-        canvas.AddComponent<CameraFollowVehicle>().distance = new Vector3(0, 0, 9);
+        canvas.AddComponent<CameraFollowVehicle>().distance = new Vector3(0, 0, LevelSceneBuilder.CameraStartAhead);
 
         hud.gamingPanel = BuildGamingPanel(kit, root, hud);
         ResultScreens.Build(kit, root, hud, levelEnd);
