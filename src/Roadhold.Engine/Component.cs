@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Engine;
 
@@ -71,6 +72,9 @@ public abstract class Component
     internal bool Awoken { get; set; }
 
     internal bool Started { get; set; }
+
+    /// <summary>Whether the world's start list holds this component.</summary>
+    internal bool AwaitingStart { get; set; }
 
     internal bool InEnabledState { get; set; }
 

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Routines;
+
 namespace Roadhold.Engine;
 
 /// <summary>Progress of a scene load or unload; yield it from a routine to wait for it.</summary>

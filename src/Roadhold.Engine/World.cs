@@ -1,3 +1,4 @@
+using Roadhold.Engine.Routines;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 

@@ -9,6 +9,7 @@ using Roadhold.Game.Content;
 using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Core.Developer;
 
 namespace Roadhold.Desktop.Startup;
 

@@ -1,6 +1,8 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Projectiles;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Core;
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Units.Player;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Units;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units;

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Tests.Logging;
+
 namespace Roadhold.Engine.Tests.Core;
 
 public class PeerLookupTests

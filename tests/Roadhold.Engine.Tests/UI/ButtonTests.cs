@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Engine.Tests.UI;

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Content;
 

@@ -4,6 +4,7 @@ using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Spawners;
 

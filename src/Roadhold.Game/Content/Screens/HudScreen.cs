@@ -4,6 +4,7 @@ using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.UI.Hud;
 
 namespace Roadhold.Game.Content.Screens;
@@ -83,7 +84,7 @@ public static class HudScreen
         kit.Look(scrollArea, "", new Color(0, 0, 0, 0));
         scrollArea.AddComponent<InGameScroll>();
 
-        var pause = kit.IconButton(panel, "Pause Button", UIIcons.Pause, PauseRect.X, PauseRect.Y, PauseRect.Width, ScreenKit.Slate, hud, nameof(InGameUI.onInGameClick), "gaming-back");
+        var pause = kit.IconButton(panel, "Pause Button", UIIcons.Pause, PauseRect.X, PauseRect.Y, PauseRect.Width, ScreenKit.Slate, hud, nameof(InGameUI.onInGameClick), InGameUI.Button_gaming_back);
         pause.SceneObject.Name = "Pause Button";
 
         var wave = kit.Element(panel, "Wave", WaveRect.X, WaveRect.Y, WaveRect.Width, WaveRect.Height);

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Content.Templates;

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Content.Templates;
 

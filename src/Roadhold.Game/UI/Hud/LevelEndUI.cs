@@ -5,6 +5,7 @@ using Roadhold.Engine.Routines;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Ads;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 

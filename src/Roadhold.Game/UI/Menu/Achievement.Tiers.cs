@@ -2,6 +2,7 @@ using System.Globalization;
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Menu;

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;
@@ -20,6 +21,11 @@ public partial class MainMenuUI : Component
     public const string Panel_name_exit = "Exit";
     public const string Panel_name_privacy = "Privacy";
     public const string Button_game_go = "game-go";
+    public const string Button_privacy_policy = "privacy-policy";
+    public const string Button_privacy_policy_accept = "privacy-policy-accept";
+    public const string Button_exit_cancel = "exit-cancel";
+    public const string Button_exit_back = "exit-back";
+    public const string Button_exit_confirm = "exit-confirm";
 
     public SceneObject? moneyPanel;
     public SceneObject? mainScene;
@@ -79,10 +85,10 @@ public partial class MainMenuUI : Component
             case Button_game_go:
                 startGame();
                 break;
-            case "privacy-policy":
+            case Button_privacy_policy:
                 World.Services.Application.OpenUrl(privacyPolicyUrl);
                 break;
-            case "privacy-policy-accept":
+            case Button_privacy_policy_accept:
                 userSetting?.privacypolicyAccept();
                 showPanel(Panel_name_main);
                 break;
@@ -98,10 +104,10 @@ public partial class MainMenuUI : Component
         eventButtonClickSound?.Invoke(null);
         switch (command)
         {
-            case "exit-cancel" or "exit-back":
+            case Button_exit_cancel or Button_exit_back:
                 showPanel(Panel_name_main);
                 break;
-            case "exit-confirm":
+            case Button_exit_confirm:
                 World.Services.Application.Quit();
                 break;
         }

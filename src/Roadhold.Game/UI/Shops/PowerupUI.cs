@@ -1,6 +1,8 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Waves.Powerups;
 
@@ -12,6 +14,11 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public class PowerupUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_powerup_buy = "powerup-buy";
+    public const string Button_powerup_upgrade = "powerup-upgrade";
+    public const string Button_powerup_back = "powerup-back";
+
     public const string Panel_name = "Powerup";
 
     public SceneObject? notEnoughMoney;
@@ -44,15 +51,15 @@ public class PowerupUI : Component
         Log.Trace($"PowerupUI onPowerupClick {command}");
         switch (command)
         {
-            case "powerup-buy":
+            case Button_powerup_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyPowerup();
                 break;
-            case "powerup-upgrade":
+            case Button_powerup_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradePowerup();
                 break;
-            case "powerup-back":
+            case Button_powerup_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;

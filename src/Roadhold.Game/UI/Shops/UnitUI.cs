@@ -2,6 +2,8 @@ using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
@@ -12,6 +14,12 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public partial class UnitUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_unit_buy = "unit-buy";
+    public const string Button_unit_upgrade = "unit-upgrade";
+    public const string Button_unit_use = "unit-use";
+    public const string Button_unit_back = "unit-back";
+
     public const string Panel_name = "Unit";
     public const int Deck_sequence = 1;
 
@@ -59,19 +67,19 @@ public partial class UnitUI : Component
         Log.Trace($"UnitUI onUnitClick {command}");
         switch (command)
         {
-            case "unit-buy":
+            case Button_unit_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyUnit();
                 break;
-            case "unit-upgrade":
+            case Button_unit_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradeUnit();
                 break;
-            case "unit-use":
+            case Button_unit_use:
                 eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
                 useUnit();
                 break;
-            case "unit-back":
+            case Button_unit_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;

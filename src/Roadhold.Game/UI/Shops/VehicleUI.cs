@@ -1,6 +1,8 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
@@ -11,6 +13,12 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public class VehicleUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_vehicle_buy = "vehicle-buy";
+    public const string Button_vehicle_use = "vehicle-use";
+    public const string Button_vehicle_upgrade = "vehicle-upgrade";
+    public const string Button_vehicle_back = "vehicle-back";
+
     public const string Panel_name = "Vehicle";
 
     public SceneObject? lockedPanel;
@@ -41,19 +49,19 @@ public class VehicleUI : Component
         Log.Trace($"VehicleUI onVehicleClick {command}");
         switch (command)
         {
-            case "vehicle-buy":
+            case Button_vehicle_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyVehicle();
                 break;
-            case "vehicle-use":
+            case Button_vehicle_use:
                 eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
                 useSelectedVehicle();
                 break;
-            case "vehicle-upgrade":
+            case Button_vehicle_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradeVehicle();
                 break;
-            case "vehicle-back":
+            case Button_vehicle_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 
 namespace Roadhold.Game.Units.Zombies;
 

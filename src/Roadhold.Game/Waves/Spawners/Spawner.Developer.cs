@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Waves.Spawners;
@@ -51,6 +52,15 @@ public abstract partial class Spawner
         unit.fromPool(points[pointIndex]);
         pointIndex++;
         return [unit];
+    }
+
+    /// <summary>Finds the pool and starts both turns at their first entry, due at once.</summary>
+    protected void startTurns(float interval, out int nameIndex, out int pointIndex, out float lastSpawnTime)
+    {
+        Init();
+        nameIndex = 0;
+        pointIndex = 0;
+        lastSpawnTime = -interval;
     }
 
     /// <summary>The name ids of a template list, in its order.</summary>

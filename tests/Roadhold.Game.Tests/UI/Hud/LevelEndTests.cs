@@ -1,5 +1,6 @@
 using Roadhold.Engine.Services;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Ads;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.Tests.UI.Hud;

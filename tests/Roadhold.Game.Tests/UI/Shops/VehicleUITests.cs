@@ -1,4 +1,5 @@
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Progress;
 using LogCapture = Roadhold.Game.Tests.Units.LogCapture;
 

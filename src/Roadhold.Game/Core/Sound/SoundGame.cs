@@ -1,0 +1,144 @@
+using System.Numerics;
+using Roadhold.Engine;
+using Roadhold.Engine.Audio;
+using Roadhold.Engine.Rendering;
+using Roadhold.Game.Core.Lighting;
+using Roadhold.Game.Progress;
+using Roadhold.Game.Units;
+using Roadhold.Game.Units.Projectiles;
+
+namespace Roadhold.Game.Core.Sound;
+
+/// <summary>
+/// The level's sound: day or night music, the win or fail music, the helicopter loop, and the attack and
+/// blast sounds of units and projectiles, softer with distance from the level camera and silent from 30 on.
+/// Clips are named by id and taken from the audio backend when played.
+/// </summary>
+public class SoundGame : Component
+{
+    /// <summary>Every music volume is the music setting times this.</summary>
+    public const float themeScaler = 0.7f;
+
+    public string gamingThemeDay = "";
+    public string gamingThemeNight = "";
+    public string gameEndFail = "";
+    public string gameEndWin = "";
+    public AudioClipDict[] unitAttackSounds = [];
+    public AudioClipDict[] zombieAttackSounds = [];
+    public AudioClipDict[] throwableBlastSounds = [];
+    public string helicopterRun = "";
+
+    /// <summary>Sound tables by name id: the clip id played for a unit, zombie or projectile kind.</summary>
+    public readonly Dictionary<string, string> clipsById = new(StringComparer.Ordinal);
+
+    public readonly float distanceVolumeSlope = -1f / 15f;
+    public readonly float distanceVolumeBase = 2f;
+
+    private AudioSource? themeSource;
+    private AudioSource? helicopterSource;
+    private AppSetting? appSetting;
+    private SceneObject? levelCamera;
+
+    public AudioSource? getThemeSource() => themeSource;
+
+    public AudioSource? getHelicopterSource() => helicopterSource;
+
+    public void onLevelSceneLoaded()
+    {
+        Log.Trace($"{nameof(SoundGame)} onLevelSceneLoaded");
+        levelCamera = World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>()?.SceneObject;
+        themeSource!.Volume = appSetting!.musicVolume * themeScaler;
+        themeSource.Clip = clip((GameManager.currentWave + 1) % LightCycle.wavesPerNight == 0 ? gamingThemeNight : gamingThemeDay);
+        themeSource.Play();
+    }
+
+    public void onLevelSceneUnloaded(bool anotherLoadFollows)
+    {
+        Log.Trace($"{nameof(SoundGame)} onLevelSceneUnloaded {anotherLoadFollows}");
+        themeSource!.Stop();
+    }
+
+    /// <summary>The end music keeps looping until the level scene is unloaded.</summary>
+    public void onLevelFinish(int result)
+    {
+        Log.Trace($"{nameof(SoundGame)} onLevelFinish");
+        themeSource!.Stop();
+        if (result == GameManager.Game_fail)
+        {
+            themeSource.Clip = clip(gameEndFail);
+        }
+        else if (result == GameManager.Game_win)
+        {
+            themeSource.Clip = clip(gameEndWin);
+        }
+
+        helicopterSource!.Stop();
+        themeSource.Play();
+    }
+
+    public void onHelicopterStart()
+    {
+        // The library may not have been made when the source was; take the clip now if so.
+        helicopterSource!.Clip ??= clip(helicopterRun);
+        helicopterSource.Play();
+    }
+
+    public void onHelicopterEnd() => helicopterSource!.Stop();
+
+    public void onUnitAttackSound(UnitBase unit)
+    {
+        Log.Trace($"{nameof(SoundGame)} onUnitAttackSound for {unit.nameId}");
+        playDistanceSound(unit.Transform.Position, unit.nameId);
+    }
+
+    public void onThrowableBlastSound(Throwable throwable) => playDistanceSound(throwable.Transform.Position, throwable.nameId);
+
+    protected override void Start()
+    {
+        appSetting = RequirePeer<AppSetting>(Constants.Tag_Setting);
+        clipsById.Clear();
+        addSounds(unitAttackSounds);
+        addSounds(zombieAttackSounds);
+        addSounds(throwableBlastSounds);
+        themeSource = SceneObject.AddComponent<AudioSource>();
+        themeSource.Clip = clip(gamingThemeDay);
+        themeSource.Loop = true;
+
+        // Taken once: a later settings change does not reach the helicopter until the next run.
+        helicopterSource = SceneObject.AddComponent<AudioSource>();
+        helicopterSource.Clip = clip(helicopterRun);
+        helicopterSource.Loop = true;
+        helicopterSource.Volume = appSetting.soundFxVolume;
+    }
+
+    private void playDistanceSound(Vector3 position, string nameId)
+    {
+        if (!SceneObject.Exists(levelCamera))
+        {
+            return;
+        }
+
+        var d = Vector3.Distance(position, levelCamera.Transform.Position);
+        if (d >= 30f)
+        {
+            return;
+        }
+
+        d = Math.Clamp(d, 15f, 30f);
+        var sound = clip(clipsById[nameId]);
+        if (sound != null)
+        {
+            themeSource!.PlayOneShot(sound, ((d * distanceVolumeSlope) + distanceVolumeBase) * appSetting!.soundFxVolume);
+        }
+    }
+
+    private void addSounds(AudioClipDict[] rows)
+    {
+        foreach (var row in rows)
+        {
+            clipsById[row.nameId] = row.clip;
+        }
+    }
+
+    private AudioClip? clip(string id) => id.Length == 0 ? null : World.Services.Audio.FindClip(id);
+}
