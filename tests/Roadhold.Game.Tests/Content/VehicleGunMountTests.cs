@@ -4,6 +4,7 @@ using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Content;
 

@@ -11,6 +11,7 @@ using Roadhold.Game.Tests.Content.Models;
 using Roadhold.Game.Tests.UI.Hud;
 using Roadhold.Game.UI.Hud;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Content.Scenes;
 
