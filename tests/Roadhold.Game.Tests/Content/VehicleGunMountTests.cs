@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Content.Templates;
+using Roadhold.Game.Tests.Content.Models;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Player;
 
@@ -21,9 +22,9 @@ public class VehicleGunMountTests
         world.Scenes.Register("S", _ => { });
         world.Scenes.ActiveScene = world.Scenes.Load("S");
         var vehicle = world.Instantiate(world.Templates.Get(id)).GetComponent<UnitVehicle>()!;
-        var body = Boxes(vehicle.GetComponent<Model>()!.Mesh!, vehicle.Transform.LocalToWorld);
+        var body = Boxes(vehicle.SceneObject);
         var gunObject = vehicle.weaponContainer!.GetComponentInChildren<VehicleWeapon>()!.SceneObject;
-        var gun = Boxes(gunObject.GetComponent<Model>()!.Mesh!, gunObject.Transform.LocalToWorld);
+        var gun = Boxes(gunObject);
 
         var lowest = gun.Min(b => b.Min.Y);
         var foot = gunObject.Transform.Position;
@@ -44,27 +45,7 @@ public class VehicleGunMountTests
         }
     }
 
-    private static List<(Vector3 Min, Vector3 Max)> Boxes(ModelMesh mesh, Matrix4x4 world)
-    {
-        var frames = new Matrix4x4[mesh.Parts.Count];
-        PartFrames.Compute(mesh, null, frames);
-        var boxes = new List<(Vector3, Vector3)>();
-        for (var i = 0; i < frames.Length; i++)
-        {
-            var half = mesh.Parts[i].Size / 2;
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            for (var c = 0; c < 8; c++)
-            {
-                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
-                var p = Vector3.Transform(Vector3.Transform(corner, frames[i]), world);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-
-            boxes.Add((min, max));
-        }
-
-        return boxes;
-    }
+    // The vehicle and its gun stand unturned, so a part's box moves with its object's place alone.
+    private static List<(Vector3 Min, Vector3 Max)> Boxes(SceneObject o) =>
+        new FigureProbe(o.GetComponent<Model>()!.Mesh!).PartBoxes().ConvertAll(b => (b.Min + o.Transform.Position, b.Max + o.Transform.Position));
 }
