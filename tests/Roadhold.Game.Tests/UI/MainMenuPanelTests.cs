@@ -169,15 +169,18 @@ public class MainMenuPanelTests
         Assert.Equal(6, m.Menu.vehicleDisplays.Count);
     }
 
+    // A vehicle in use that names no vehicle left the menu, the level and the garage with none.
     [Fact]
-    public void AVehicleWithoutADisplayIsLoggedAndTheMenuGoesOn()
+    public void AStoredVehicleThatNamesNoVehicleIsShownAsTheDefaultSaidOnceAndWrittenBack()
     {
         using var m = MenuWorld.Returning(stored: p => p.SetString(UserSetting.Key_user_vehicle, "Vehicle9999Ghost"));
+        m.World.Step(0.02f);
 
-        Assert.True(m.Logged.Contains(LogLevel.Error, "Vehicle9999Ghost"));
-        Assert.Equal(0, m.Menu.vehicleContainer!.Transform.ChildCount);
+        Assert.Single(m.Logged.Lines, l => l.Level >= LogLevel.Warn && l.Line.Contains("Vehicle9999Ghost", StringComparison.Ordinal));
+        var container = m.Menu.vehicleContainer!.Transform;
+        Assert.Equal(UserSetting.Default_user_vehicle, Assert.Single(container.Children).SceneObject.GetComponent<SelectItem>()!.nameId);
+        Assert.Equal(UserSetting.Default_user_vehicle, m.Preferences.GetString(UserSetting.Key_user_vehicle));
         Assert.Equal(["Main Panel"], m.ShownPanels());
-        Assert.Equal(12, m.Menu.panels.Count);
     }
 
     [Fact]

@@ -114,12 +114,13 @@ public class PowerupUI : Component
     public void buyPowerup()
     {
         var price = Prices.getPowerupBuyPrice(selectedNameId);
-        if (Store.getUserMoneyCrystal() < price)
+        if (!PriceSetting.canPay(Store.getUserMoneyCrystal(), price))
         {
             ShopDisplay.show(this, notEnoughMoneyCrystal);
             return;
         }
 
+        using var batch = Store.moment();
         Store.addOwnPowerup(selectedNameId);
         Store.changeUserMoneyCrystal(-price);
         onSelectedPowerupChange(selectedNameId);
@@ -130,12 +131,13 @@ public class PowerupUI : Component
     public void upgradePowerup()
     {
         var price = Prices.getPowerupUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.powerupLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         eventUpgrade?.Invoke(selectedNameId);

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
@@ -121,15 +122,24 @@ public partial class UnitUI : Component
         ShopDisplay.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
     }
 
+    /// <summary>A unit already owned or still locked is not sold: the command would charge for nothing.</summary>
     public void buyUnit()
     {
+        if (Store.isUnitOwned(selectedNameId) || isLocked(selectedNameId))
+        {
+            Log.Warn($"UnitUI: '{LogText.Short(selectedNameId)}' is owned or locked; not bought");
+            return;
+        }
+
         var price = Prices.getUnitBuyPrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        // The charge, the ownership and what the buy's listeners store reach the disk in one save.
+        using var batch = Store.moment();
         Store.addOwnUnit(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedUnitChange(selectedNameId);
@@ -140,12 +150,13 @@ public partial class UnitUI : Component
     public void upgradeUnit()
     {
         var price = Prices.getUnitUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.unitLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedUnitChange(selectedNameId);

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Core.Effects;
@@ -103,13 +104,21 @@ public class VehicleUI : Component
     /// <summary>Buying does not put the vehicle in use.</summary>
     public void buyVehicle()
     {
+        // An owned or locked vehicle is not sold: the command would charge for nothing.
+        if (Store.isVehicleOwned(selectedNameId) || isLocked(selectedNameId))
+        {
+            Log.Warn($"VehicleUI: '{LogText.Short(selectedNameId)}' is owned or locked; not bought");
+            return;
+        }
+
         var price = Prices.getVehicleBuyPrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.addOwnVehicle(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedVehicleChange(selectedNameId);
@@ -132,12 +141,13 @@ public class VehicleUI : Component
     public void upgradeVehicle()
     {
         var price = Prices.getVehicleUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.vehicleLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedVehicleChange(selectedNameId);

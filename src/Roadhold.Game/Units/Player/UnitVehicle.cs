@@ -103,6 +103,9 @@ public partial class UnitVehicle : UnitTeamPlayer
         target.hurt(vehicleWeapon.damage);
         aimWeapon(target);
         vehicleWeapon.startAttack();
+
+        // No animator calls the sound event for the vehicle: each shot raises it here.
+        eventAttackSound?.Invoke(this);
     }
 
     /// <summary>The vehicle shows no animation and has no path agent; the drive's end builds the slots.</summary>
