@@ -15,6 +15,9 @@ namespace Roadhold.Game.Story;
 /// </summary>
 public class CutsceneUI : Component
 {
+    // The command its skip button carries.
+    public const string Button_skip = "Skip";
+
     public const string Panel_name = "Cutscene";
 
     public SceneObject? loadingPanel;
@@ -40,7 +43,7 @@ public class CutsceneUI : Component
     public void onButtonClick(string button)
     {
         eventButtonClickSound?.Invoke(null);
-        if (button == "Skip")
+        if (button == Button_skip)
         {
             closeCutscene();
         }

@@ -46,7 +46,7 @@ public class SoundGame : Component
     public void onLevelSceneLoaded()
     {
         Log.Trace($"{nameof(SoundGame)} onLevelSceneLoaded");
-        levelCamera = World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>()?.SceneObject;
+        levelCamera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
         themeSource!.Volume = appSetting!.musicVolume * themeScaler;
         themeSource.Clip = clip((GameManager.currentWave + 1) % LightCycle.wavesPerNight == 0 ? gamingThemeNight : gamingThemeDay);
         themeSource.Play();

@@ -14,6 +14,11 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public class PowerupUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_powerup_buy = "powerup-buy";
+    public const string Button_powerup_upgrade = "powerup-upgrade";
+    public const string Button_powerup_back = "powerup-back";
+
     public const string Panel_name = "Powerup";
 
     public SceneObject? notEnoughMoney;
@@ -27,6 +32,9 @@ public class PowerupUI : Component
     public UIText? durationValue;
     public UIText? attackValue;
     public UIText? targetValue;
+
+    /// <summary>Holds presses for a moment after an upgrade, so a double click upgrades once.</summary>
+    public SceneObject? upgradeButton;
     public Action<ClickSoundKind?>? eventButtonClick;
     public Action<string, string>? eventPanelClose;
     public Action<SceneObject?>? eventUpgradeEffect;
@@ -46,15 +54,15 @@ public class PowerupUI : Component
         Log.Trace($"PowerupUI onPowerupClick {command}");
         switch (command)
         {
-            case "powerup-buy":
+            case Button_powerup_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyPowerup();
                 break;
-            case "powerup-upgrade":
+            case Button_powerup_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradePowerup();
                 break;
-            case "powerup-back":
+            case Button_powerup_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;
@@ -109,12 +117,13 @@ public class PowerupUI : Component
     public void buyPowerup()
     {
         var price = Prices.getPowerupBuyPrice(selectedNameId);
-        if (Store.getUserMoneyCrystal() < price)
+        if (!PriceSetting.canPay(Store.getUserMoneyCrystal(), price))
         {
             ShopDisplay.show(this, notEnoughMoneyCrystal);
             return;
         }
 
+        using var batch = Store.moment();
         Store.addOwnPowerup(selectedNameId);
         Store.changeUserMoneyCrystal(-price);
         onSelectedPowerupChange(selectedNameId);
@@ -125,18 +134,20 @@ public class PowerupUI : Component
     public void upgradePowerup()
     {
         var price = Prices.getPowerupUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.powerupLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         eventUpgrade?.Invoke(selectedNameId);
         onSelectedPowerupChange(selectedNameId);
         eventUpgradeEffect?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     // Both notices go, so a crystal warning cannot outlive the panel.
