@@ -12,4 +12,29 @@ public sealed class XvfbFactAttribute : FactAttribute
             Skip = Missing;
         }
     }
+
+    /// <summary>Further programs the test runs (xdotool, unshare): skipped without them, except under CI=true, where it fails.</summary>
+    public string? Needs
+    {
+        get => null;
+        init => Skip ??= WhyNot(value);
+    }
+
+    internal static string? WhyNot(string? tools)
+    {
+        if (tools == null || Environment.GetEnvironmentVariable("CI") == "true")
+        {
+            return null;
+        }
+
+        foreach (var tool in tools.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!GameProcess.OnPath(tool))
+            {
+                return $"{tool} is not installed";
+            }
+        }
+
+        return null;
+    }
 }

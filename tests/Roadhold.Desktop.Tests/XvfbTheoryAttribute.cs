@@ -10,4 +10,11 @@ public sealed class XvfbTheoryAttribute : TheoryAttribute
             Skip = XvfbFactAttribute.Missing;
         }
     }
+
+    /// <summary>As <see cref="XvfbFactAttribute.Needs"/>.</summary>
+    public string? Needs
+    {
+        get => null;
+        init => Skip ??= XvfbFactAttribute.WhyNot(value);
+    }
 }
