@@ -93,7 +93,7 @@ public abstract partial class UnitBase
     {
         if (target == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] moves without a target; no position taken");
+            LogError($"[{nameId} {sequence}] moves without a target; no position taken");
             return;
         }
 
@@ -109,7 +109,7 @@ public abstract partial class UnitBase
     {
         if (unitAnimator == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no unit animator for {parameter}; skipped");
+            LogError($"[{nameId} {sequence}] has no unit animator for {parameter}; skipped");
             return;
         }
 

@@ -62,7 +62,7 @@ public static class PowerupShopScreen
         kit.TextButton(actions, "BUY", 40, 200, 360, 110, ScreenKit.Teal, ui, handler, PowerupUI.Button_powerup_buy, UIIcons.Crystal, 44);
         kit.Label(actions, "Next level", 460, 24, 380, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
         ui.upgradePrice = ShopKit.Price(kit, actions, UIIcons.Coins, 470, 90, 360);
-        kit.TextButton(actions, "UPGRADE", 470, 200, 360, 110, ScreenKit.Orange, ui, handler, PowerupUI.Button_powerup_upgrade, UIIcons.Upgrade, 44);
+        ui.upgradeButton = kit.TextButton(actions, "UPGRADE", 470, 200, 360, 110, ScreenKit.Orange, ui, handler, PowerupUI.Button_powerup_upgrade, UIIcons.Upgrade, 44).SceneObject;
 
         ui.notEnoughMoney = ShopKit.Notice(kit, root, "Not Enough Money", UnitShopScreen.Not_enough_money, UIIcons.Coins);
         ui.notEnoughMoneyCrystal = ShopKit.Notice(kit, root, "Not Enough Crystals", Not_enough_crystals, UIIcons.Crystal);

@@ -29,6 +29,7 @@ public static class VehicleShopScreen
         ui.ownedPanel = owned;
         ui.notOwnedPanel = notOwned;
         (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, VehicleUI.Button_vehicle_upgrade, VehicleUI.Button_vehicle_buy);
+        ui.upgradeButton = owned.Transform.Find("UPGRADE Button")!.SceneObject;
         ui.useButton = kit.TextButton(owned, "DRIVE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, VehicleUI.Button_vehicle_use, UIIcons.Play, 42).SceneObject;
         ui.inUseText = ShopKit.InUse(kit, owned, 320);
 

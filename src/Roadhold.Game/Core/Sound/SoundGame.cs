@@ -153,7 +153,7 @@ public class SoundGame : Component
         themeSource.Play();
     }
 
-    private SceneObject? findLevelCamera() => World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>()?.SceneObject;
+    private SceneObject? findLevelCamera() => FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
 
     private void playDistanceSound(Vector3 position, string nameId)
     {

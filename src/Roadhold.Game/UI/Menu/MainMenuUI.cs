@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
@@ -71,8 +72,11 @@ public partial class MainMenuUI : Component
 
     public string levelSceneName = "";
 
-    /// <summary>The privacy policy's web page.</summary>
-    public string privacyPolicyUrl = "https://roadhold.example.org/privacy";
+    /// <summary>The privacy policy's web page: the "privacyPolicyUrl" setting, else its default in the settings table.</summary>
+    public string privacyPolicyUrl =>
+        World.Services.Settings.TryGetValue(ServiceSettings.Key_privacyPolicyUrl, out var url)
+            ? url
+            : ServiceSettings.defaults[ServiceSettings.Key_privacyPolicyUrl];
 
     /// <summary>Bound to the menu's buttons: announces the press, then runs the command or opens the panel it names.</summary>
     public void onMainClick(string command)

@@ -32,6 +32,9 @@ public class PowerupUI : Component
     public UIText? durationValue;
     public UIText? attackValue;
     public UIText? targetValue;
+
+    /// <summary>Holds presses for a moment after an upgrade, so a double click upgrades once.</summary>
+    public SceneObject? upgradeButton;
     public Action<ClickSoundKind?>? eventButtonClick;
     public Action<string, string>? eventPanelClose;
     public Action<SceneObject?>? eventUpgradeEffect;
@@ -144,6 +147,7 @@ public class PowerupUI : Component
         onSelectedPowerupChange(selectedNameId);
         eventUpgradeEffect?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     // Both notices go, so a crystal warning cannot outlive the panel.

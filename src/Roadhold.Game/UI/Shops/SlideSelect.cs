@@ -108,7 +108,7 @@ public abstract class SlideSelect : Component, IBeginDragHandler, IDragHandler, 
         ready = list.Count > 0;
         if (!ready)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' {noItem}; it stays still");
+            LogError($"on '{SceneObject.Name}' {noItem}; it stays still");
             selectedIndex = 0;
             selectedItem = null;
             return;
@@ -117,7 +117,7 @@ public abstract class SlideSelect : Component, IBeginDragHandler, IDragHandler, 
         if (selectedIndex < 0 || selectedIndex >= list.Count)
         {
             var clamped = Math.Clamp(selectedIndex, 0, list.Count - 1);
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}': first index {selectedIndex} is outside 0..{list.Count - 1}; using {clamped}");
+            LogError($"on '{SceneObject.Name}': first index {selectedIndex} is outside 0..{list.Count - 1}; using {clamped}");
             selectedIndex = clamped;
         }
 

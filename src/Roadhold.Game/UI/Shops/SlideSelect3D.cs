@@ -44,7 +44,7 @@ public abstract partial class SlideSelect3D : SlideSelect
         }
         else
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no item parent; the carousel is empty");
+            LogError($"on '{SceneObject.Name}' has no item parent; the carousel is empty");
         }
 
         foreach (var item in allChildItems)
@@ -68,7 +68,7 @@ public abstract partial class SlideSelect3D : SlideSelect
         clampSelectedIndex("shows no item");
         if (selectCamera == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no camera; it cannot slide");
+            LogError($"on '{SceneObject.Name}' has no camera; it cannot slide");
         }
         else
         {

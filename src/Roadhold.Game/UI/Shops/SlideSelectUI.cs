@@ -29,7 +29,7 @@ public abstract class SlideSelectUI : SlideSelect
         allItems.Clear();
         if (itemParent == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no content; the carousel is empty");
+            LogError($"on '{SceneObject.Name}' has no content; the carousel is empty");
         }
         else
         {

@@ -114,11 +114,10 @@ public partial class UnitUI : Component
     {
         var info = Carousel.unitInfo[selectedNameId];
         info.populate(Store);
-        var factor = MathF.Pow(Constants.upgradeConstantPlayer, info.level);
         ShopDisplay.write(nameValue, info.displayName);
         ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * factor));
-        ShopDisplay.write(attackValue, DisplayNumber.whole(info.damage * factor));
+        ShopDisplay.write(lifeValue, DisplayNumber.wholeScaled(info.life, Constants.upgradeConstantPlayer, info.level));
+        ShopDisplay.write(attackValue, DisplayNumber.wholeScaled(info.damage, Constants.upgradeConstantPlayer, info.level));
         ShopDisplay.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
     }
 
@@ -145,6 +144,7 @@ public partial class UnitUI : Component
         onSelectedUnitChange(selectedNameId);
         eventBuyUnit?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void upgradeUnit()
@@ -165,6 +165,7 @@ public partial class UnitUI : Component
         showUnitInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()

@@ -31,6 +31,9 @@ public class VehicleUI : Component
     public UIText? buyPrice;
     public SceneObject? useButton;
     public SceneObject? inUseText;
+
+    /// <summary>Stands where the buy button stood; it holds presses for a moment after a purchase or an upgrade.</summary>
+    public SceneObject? upgradeButton;
     public UIText? nameValue;
     public UIText? levelValue;
     public UIText? lifeValue;
@@ -98,7 +101,7 @@ public class VehicleUI : Component
         info.populate(Store);
         ShopDisplay.write(nameValue, info.displayName);
         ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
+        ShopDisplay.write(lifeValue, DisplayNumber.wholeScaled(info.life, Constants.upgradeConstantVehicle, info.level));
     }
 
     /// <summary>Buying does not put the vehicle in use.</summary>
@@ -124,6 +127,7 @@ public class VehicleUI : Component
         onSelectedVehicleChange(selectedNameId);
         eventBuyVehicle?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void useSelectedVehicle()
@@ -154,6 +158,7 @@ public class VehicleUI : Component
         showVehicleInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()

@@ -26,7 +26,7 @@ public abstract partial class Spawner
         lastSpawnTime = now;
         if (names.Length == 0 || points.Length == 0 || prefabPool == null)
         {
-            Log.Error($"{GetType().Name} spawn: needs names, points and the pool; nothing is placed");
+            LogError($"spawn: needs names, points and the pool; nothing is placed");
             return null;
         }
 
@@ -45,7 +45,7 @@ public abstract partial class Spawner
         var unit = prefabPool.from(nameId).GetComponent<TSide>();
         if (unit == null)
         {
-            Log.Error($"{GetType().Name} spawn: {nameId} has no {typeof(TSide).Name}; nothing is placed");
+            LogError($"spawn: {nameId} has no {typeof(TSide).Name}; nothing is placed");
             return null;
         }
 

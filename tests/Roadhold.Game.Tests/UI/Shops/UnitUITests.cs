@@ -108,6 +108,21 @@ public class UnitUITests
         Assert.Equal("1.00", w.Units.attackSpeedValue!.Text);
     }
 
+    [Theory]
+    [InlineData(Dagger, 1, "116", "15")]                          // 115.5 (115.49999 in single precision) and 14.7
+    [InlineData("Unit2000InfantryHandgun", 1, "95", "15")]        // 94.5 and 14.7
+    [InlineData("Unit2200InfantryShotgun", 1, "126", "32")]       // 126 and 31.5
+    [InlineData("Unit2300InfantryMachinegun", 1, "158", "9")]     // 157.5 and 9.45
+    [InlineData(Dagger, 2, "121", "15")]                          // 121.275 and 15.435
+    public void ScaledFiguresAreExactProductsWhoseHalvesRoundUp(string unit, int level, string life, string attack)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 50, values: (UserSetting.Key_unit_level_prefix + unit, level)));
+
+        w.Select(unit);
+
+        Assert.Equal([life, attack], [w.Units.lifeValue!.Text, w.Units.attackValue!.Text]);
+    }
+
     [Fact]
     public void AUnitIsLockedBelowItsUnlockWaveAndOpenFromIt()
     {

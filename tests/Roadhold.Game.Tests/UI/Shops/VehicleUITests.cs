@@ -107,5 +107,17 @@ public class VehicleUITests
         Assert.Equal("1900", w.Vehicles.lifeValue!.Text);
     }
 
+    [Theory]
+    [InlineData(Forklift, 2, "1633")]          // 1632.96
+    [InlineData("Vehicle4000SmallCar", 3, "1260")]  // 1259.712
+    public void TheLifeIsTheExactProductRounded(string vehicle, int level, string life)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 50, values: (UserSetting.Key_vehicle_level_prefix + vehicle, level)));
+
+        w.VehicleCarousel.setSelectedNameId(vehicle);
+
+        Assert.Equal(life, w.Vehicles.lifeValue!.Text);
+    }
+
     private static string[] Texts(ShopWorld w) => [w.Vehicles.nameValue!.Text, w.Vehicles.levelValue!.Text, w.Vehicles.lifeValue!.Text];
 }
