@@ -1,40 +1,14 @@
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is not installed.</summary>
+/// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is missing (outside CI).</summary>
 public sealed class XvfbFactAttribute : FactAttribute
 {
-    public const string Missing = "xvfb-run is not installed, so no virtual display can be started (apt-get install xvfb xauth)";
+    public XvfbFactAttribute() => Skip = RequiredTools.SkipReason(RequiredTools.XvfbPackages, "xvfb-run");
 
-    public XvfbFactAttribute()
-    {
-        if (!GameProcess.OnPath("xvfb-run"))
-        {
-            Skip = Missing;
-        }
-    }
-
-    /// <summary>Further programs the test runs (xdotool, unshare): skipped without them, except under CI=true, where it fails.</summary>
+    /// <summary>Further tools the test runs, each named as its package is (xdotool, unshare): skipped without them, as for xvfb-run.</summary>
     public string? Needs
     {
         get => null;
-        init => Skip ??= WhyNot(value);
-    }
-
-    internal static string? WhyNot(string? tools)
-    {
-        if (tools == null || Environment.GetEnvironmentVariable("CI") == "true")
-        {
-            return null;
-        }
-
-        foreach (var tool in tools.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (!GameProcess.OnPath(tool))
-            {
-                return $"{tool} is not installed";
-            }
-        }
-
-        return null;
+        init => Skip ??= RequiredTools.SkipReason(value ?? "", (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

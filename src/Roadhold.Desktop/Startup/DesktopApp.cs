@@ -87,7 +87,7 @@ public static class DesktopApp
             }
             catch (Exception e)
             {
-                Log.Error($"DesktopApp.Run stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception("DesktopApp.Run", e);
                 return ExitCodes.Failed;
             }
             finally

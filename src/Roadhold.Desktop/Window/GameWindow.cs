@@ -38,6 +38,7 @@ public sealed class GameWindow : IDisposable
         }
 
         open = true;
+        MouseButtonHook.Install();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
 
         // Escape belongs to the game (back, exit prompt); closing is the window's own business.
