@@ -137,6 +137,16 @@ public partial class MainMenuUI : Component
         showPanel(CutsceneUI.Panel_name);
     }
 
+    /// <summary>
+    /// The story's stage is gone: the main backdrop comes back behind the cutscene's closing, in the same frame,
+    /// so its camera takes over from the stage's and no frame is drawn without one.
+    /// </summary>
+    public void onCutsceneUnloaded(string name)
+    {
+        _ = name;
+        mainScene?.SetActive(true);
+    }
+
     public void onPanelClose(string panelName, string nameId)
     {
         Log.Trace($"{nameof(MainMenuUI)} onPanelClose {panelName} {LogText.Short(nameId)}");
