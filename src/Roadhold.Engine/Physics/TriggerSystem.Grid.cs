@@ -1,14 +1,15 @@
 namespace Roadhold.Engine.Physics;
 
 /// <summary>
-/// The broad phase. Every live collider goes into a <see cref="SpatialGrid"/>, and only triggers ask it for
-/// neighbours: a pair of solid colliders never makes a contact, so a crowd of solid bodies costs one walk of
-/// the cells its triggers cover, not a test of every pair sharing a cell.
+/// The broad phase. Only triggers go into a <see cref="SpatialGrid"/>, and every live collider asks it for the
+/// triggers around it: a pair of solid colliders never makes a contact, so a crowd of solid bodies costs one
+/// look into the grid each, however tightly they stand, rather than a test of every pair sharing a cell.
 /// </summary>
 public sealed partial class TriggerSystem
 {
     private readonly SpatialGrid grid = new();
     private readonly List<int> near = new(64);
+    private int[] triggerAt = new int[16];
 
     /// <summary>Side of a grid cell in world units; about twice a typical collider's size works well.</summary>
     public float CellSize
@@ -23,23 +24,32 @@ public sealed partial class TriggerSystem
         grid.Clear();
         for (var i = 0; i < liveCount; i++)
         {
-            grid.Add(shapes[i].Min, shapes[i].Max);
+            if (live[i].IsTrigger)
+            {
+                if (grid.Count == triggerAt.Length)
+                {
+                    Array.Resize(ref triggerAt, triggerAt.Length * 2);
+                }
+
+                triggerAt[grid.Add(shapes[i].Min, shapes[i].Max)] = i;
+            }
         }
 
-        for (var i = 0; i < liveCount; i++)
+        if (grid.Count == 0)
         {
-            if (!live[i].IsTrigger)
-            {
-                continue;
-            }
+            return;
+        }
 
-            ref readonly var s = ref shapes[i];
+        for (var j = 0; j < liveCount; j++)
+        {
+            ref readonly var s = ref shapes[j];
+            var isTrigger = live[j].IsTrigger;
             grid.Query(s.Min, s.Max, near);
             for (var n = 0; n < near.Count; n++)
             {
                 // Two triggers meet once, from the one listed first.
-                var j = near[n];
-                if (j != i && (j > i || !live[j].IsTrigger) && CanTouch(i, j) && s.BoundsOverlap(shapes[j]))
+                var i = triggerAt[near[n]];
+                if (i != j && (!isTrigger || i < j) && CanTouch(i, j) && s.BoundsOverlap(shapes[i]))
                 {
                     TestPair(i, j);
                 }
