@@ -1,15 +1,14 @@
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is not installed.</summary>
+/// <summary>A test that needs a virtual X display: skipped, saying why, where xvfb-run is missing (outside CI).</summary>
 public sealed class XvfbFactAttribute : FactAttribute
 {
-    public const string Missing = "xvfb-run is not installed, so no virtual display can be started (apt-get install xvfb xauth)";
+    public XvfbFactAttribute() => Skip = RequiredTools.SkipReason(RequiredTools.XvfbPackages, "xvfb-run");
 
-    public XvfbFactAttribute()
+    /// <summary>Further tools the test runs, each named as its package is (xdotool, unshare): skipped without them, as for xvfb-run.</summary>
+    public string? Needs
     {
-        if (!GameProcess.OnPath("xvfb-run"))
-        {
-            Skip = Missing;
-        }
+        get => null;
+        init => Skip ??= RequiredTools.SkipReason(value ?? "", (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

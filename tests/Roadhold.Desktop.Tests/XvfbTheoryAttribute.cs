@@ -1,13 +1,14 @@
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>A theory that needs a virtual X display: skipped, saying why, where xvfb-run is not installed.</summary>
+/// <summary>A theory that needs a virtual X display: skipped, saying why, where xvfb-run is missing (outside CI).</summary>
 public sealed class XvfbTheoryAttribute : TheoryAttribute
 {
-    public XvfbTheoryAttribute()
+    public XvfbTheoryAttribute() => Skip = RequiredTools.SkipReason(RequiredTools.XvfbPackages, "xvfb-run");
+
+    /// <summary>As <see cref="XvfbFactAttribute.Needs"/>.</summary>
+    public string? Needs
     {
-        if (!GameProcess.OnPath("xvfb-run"))
-        {
-            Skip = XvfbFactAttribute.Missing;
-        }
+        get => null;
+        init => Skip ??= RequiredTools.SkipReason(value ?? "", (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -7,10 +7,16 @@ namespace Roadhold.Engine.Services;
 /// Whole-file writes that a crash or a kill cannot tear: the new content goes to a temporary file in the
 /// same folder, is flushed to disk, and is renamed over the old file, which can be kept as a backup.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
     private const int TempHexDigits = 12;
+
+    /// <summary>
+    /// Told the path just before each rename that puts a written file in place: the kill tests end the
+    /// process there. Always null in the game.
+    /// </summary>
+    internal static Action<string>? BeforeCommit { get; set; }
 
     /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="data"/>; the old file becomes <paramref name="backupPath"/>
@@ -27,6 +33,8 @@ internal static class AtomicFile
                 stream.Write(data);
                 stream.Flush(flushToDisk: true);
             }
+
+            BeforeCommit?.Invoke(path);
 
             if (backupPath != null && File.Exists(path))
             {
@@ -50,6 +58,17 @@ internal static class AtomicFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Throws what a write beside <paramref name="path"/> would throw (a read-only folder or disk): a fresh
+    /// temporary file is made there and removed again.
+    /// </summary>
+    public static void ProbeWritable(string path)
+    {
+        var temp = CreateTemp(path, out var stream);
+        stream.Dispose();
+        File.Delete(temp);
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly bool saveBlocked;
     private bool dirty;
     private bool backupWarned;
+    private BatchDepth batch;
 
     public JsonFilePreferences(string dataFolder, Func<DateTime>? clock = null)
     {
@@ -79,7 +80,7 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>Writes the values when anything changed since the last save. A failed write is logged, not thrown.</summary>
     public void Save()
     {
-        if (!dirty)
+        if (batch.Hold() || !dirty)
         {
             return;
         }
@@ -101,6 +102,16 @@ public sealed class JsonFilePreferences : IPreferences
         }
     }
 
+    public void BeginBatch() => batch.Begin();
+
+    public void EndBatch()
+    {
+        if (batch.End())
+        {
+            Save();
+        }
+    }
+
     // The save goes on without a backup; said once, not at every save of the run.
     private void BackupFailed(Exception e)
     {
@@ -115,15 +126,10 @@ public sealed class JsonFilePreferences : IPreferences
     private static Dictionary<string, object>? TryLoad(string file, Func<DateTime> now, out bool blocked)
     {
         blocked = false;
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
         string reason;
         try
         {
-            return PreferencesFormat.Read(File.ReadAllBytes(file));
+            return SafeFiles.ReadAll(file) is { } bytes ? PreferencesFormat.Read(bytes) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

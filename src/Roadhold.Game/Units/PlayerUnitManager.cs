@@ -15,6 +15,9 @@ public class PlayerUnitManager : UnitManager
     public UnitVehicle? playerVehicle;
     public MapConfig? mapConfig;
 
+    /// <summary>Raised when the level's vehicle has been placed. The pool raises nothing for a vehicle, so its sound is hooked here.</summary>
+    public Action<UnitVehicle>? eventVehiclePlaced;
+
     private UserSetting? userSetting;
     private UnitSpawner? unitSpawner;
 
@@ -79,6 +82,8 @@ public class PlayerUnitManager : UnitManager
         {
             playerVehicle.setTutorialWaveMode();
         }
+
+        eventVehiclePlaced?.Invoke(playerVehicle);
     }
 
     /// <summary>The living units cheer, staggered by their place in the list in groups of six.</summary>

@@ -180,7 +180,7 @@ public abstract partial class UnitBase
         if (pool == null)
         {
             // Still leaves the battlefield: a dead unit must never stand on.
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no pool to return to; deactivated instead");
+            LogError($"[{nameId} {sequence}] has no pool to return to; deactivated instead");
             toPool();
             yield break;
         }
@@ -281,7 +281,7 @@ public abstract partial class UnitBase
         current = target;
         if (current == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] is in {status} without a target; step skipped");
+            LogError($"[{nameId} {sequence}] is in {status} without a target; step skipped");
             return false;
         }
 

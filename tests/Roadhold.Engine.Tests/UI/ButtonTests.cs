@@ -93,6 +93,32 @@ public class ButtonTests
     }
 
     [Fact]
+    public void HeldPressesAreIgnoredUntilTheHoldEndsAndAPressBegunInItStaysIgnored()
+    {
+        var ui = new UiFixture();
+        var button = ui.Widget<Button>("Upgrade", 100, 100, 100, 50);
+        var clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        button.HoldPresses(0.35f);
+
+        ui.PressRelease(Inside, Inside);
+        Assert.Equal(0, clicked);
+        ui.Frame(Inside, held: true);
+        Assert.False(button.IsPressed);
+        ui.Frame(Inside, held: true);
+        Assert.False(button.PressesHeld);
+        ui.Frame(Inside, held: false);
+        Assert.Equal(0, clicked);
+
+        button.HoldPresses(10f);
+        button.Click();
+        Assert.Equal(1, clicked);
+        button.HoldPresses(0f);
+        ui.PressRelease(Inside, Inside);
+        Assert.Equal(2, clicked);
+    }
+
+    [Fact]
     public void ATapWithinOneFrameClicks()
     {
         var ui = new UiFixture();

@@ -20,11 +20,11 @@ public static class UnitShopScreen
     {
         var root = ShopKit.Frame(kit, canvas, "Unit Panel", "Soldiers");
 
-        ShopKit.Carousel<UnitSelect>(kit, root, Constants.Tag_UnitSelect, 560, ShopStages.UnitSpace, 0.8f, stage);
+        ShopKit.Carousel<UnitSelect>(kit, root, Constants.Tag_UnitSelect, 560, ShopStages.UnitSpace, 0.4f * ShopStages.UnitSpace, stage);
         var logic = kit.Create(root, "Unit Shop");
         var ui = logic.AddComponent<UnitUI>();
         const string handler = nameof(UnitUI.onUnitClick);
-        ShopKit.Back(kit, root, ui, handler, "unit-back");
+        ShopKit.Back(kit, root, ui, handler, UnitUI.Button_unit_back);
 
         var stats = ShopKit.StatsCard(kit, root, 470, out ui.nameValue);
         ui.levelValue = ShopKit.Stat(kit, stats, "Level", UIIcons.Star, ScreenKit.Gold, 110);
@@ -37,10 +37,10 @@ public static class UnitShopScreen
         ui.lockedPanel = locked;
         ui.ownedPanel = owned;
         ui.notOwnedPanel = notOwned;
-        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, "unit");
+        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, UnitUI.Button_unit_upgrade, UnitUI.Button_unit_buy);
         ui.upgradeButton = owned.Transform.Find("UPGRADE Button")!.SceneObject;
         ui.buyButton = notOwned.Transform.Find("BUY Button")!.SceneObject;
-        ui.useButton = kit.TextButton(owned, "USE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, "unit-use", UIIcons.Plus, 42).SceneObject;
+        ui.useButton = kit.TextButton(owned, "USE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, UnitUI.Button_unit_use, UIIcons.Plus, 42).SceneObject;
         ui.inUseText = ShopKit.InUse(kit, owned, 320);
 
         ui.unitDeck = Deck(kit, root);

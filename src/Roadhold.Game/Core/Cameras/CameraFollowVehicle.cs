@@ -26,7 +26,7 @@ public class CameraFollowVehicle : Component
     public void onLevelReady()
     {
         Log.Trace($"{nameof(CameraFollowVehicle)} onLevelReady");
-        camera = World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>(includeInactive: true);
+        camera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera, includeInactive: true);
         playerUnitManager = FindPeer<PlayerUnitManager>(Constants.Tag_Manager);
         StartRoutine(FollowRoutine());
     }

@@ -102,8 +102,7 @@ internal sealed class HudPreviewStep : Component
         }
 
         applied = true;
-        var menuObject = World.FindWithTag(Constants.Tag_MainMenu);
-        var hud = menuObject?.GetComponentInChildren<InGameUI>(includeInactive: true);
+        var hud = FindPeerInChildren<InGameUI>(Constants.Tag_MainMenu, includeInactive: true);
         var game = FindPeer<GameManager>(Constants.Tag_Manager);
         var energy = FindPeer<EnergySetting>(Constants.Tag_Setting);
         if (hud == null || game == null || energy == null)
@@ -121,12 +120,12 @@ internal sealed class HudPreviewStep : Component
                 hold = 3f;
                 break;
             case "exit":
-                hud.onInGameClick("gaming-back");
+                hud.onInGameClick(InGameUI.Button_gaming_back);
                 break;
             case "win" or "fail":
                 GameManager.gameStatus = state == "win" ? GameStatus.Win : GameStatus.Fail;
                 game.eventLevelFinish?.Invoke(state == "win" ? GameManager.Game_win : GameManager.Game_fail);
-                if (state == "win" && menuObject!.GetComponent<LevelEndUI>()?.reward is { } offer && Ad.isRewardAdReady(World.Services.Ads))
+                if (state == "win" && FindPeer<LevelEndUI>(Constants.Tag_MainMenu)?.reward is { } offer && Ad.isRewardAdReady(World.Services.Ads))
                 {
                     // The offer comes after about half of the levels; here it always shows.
                     offer.SetActive(true);

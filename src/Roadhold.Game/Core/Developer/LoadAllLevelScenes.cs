@@ -82,10 +82,10 @@ public class LoadAllLevelScenes : Component
 
             mainMenuUI!.onMainClick(MainMenuUI.Button_game_go);
             yield return new WaitSeconds(levelRunWaitTime);
-            inGameUI!.onInGameClick("gaming-back");
+            inGameUI!.onInGameClick(InGameUI.Button_gaming_back);
             yield return new WaitSeconds(0.2f);
             userSetting.userCurrentWaveFinish();
-            inGameUI.onInGameClick("exit-confirm");
+            inGameUI.onInGameClick(InGameUI.Button_exit_confirm);
             yield return new WaitSeconds(0.5f);
             GameManager.gameStatus = GameStatus.Sleep;
         }

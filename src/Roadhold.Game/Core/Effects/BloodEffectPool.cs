@@ -37,7 +37,6 @@ public class BloodEffectPool : Component
     // The timed ends of the shown effects, in the order they were shown; a list rather than one routine
     // per hit, so a hit allocates nothing once the instances exist.
     private readonly List<Showing> showing = new(maxEffects);
-    private bool missingTemplateLogged;
 
     /// <summary>Instances made since the last unload (for the shop's and the tests' eyes).</summary>
     public int createdCount => allEffects.Count;
@@ -54,11 +53,7 @@ public class BloodEffectPool : Component
 
         if (hurtEffect == null)
         {
-            if (!missingTemplateLogged)
-            {
-                missingTemplateLogged = true;
-                Log.Error($"{nameof(BloodEffectPool)} has no hurt effect template; hits show nothing");
-            }
+            LogErrorOnce("has no hurt effect template; hits show nothing");
 
             return;
         }

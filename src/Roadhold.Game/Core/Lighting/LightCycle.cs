@@ -30,7 +30,7 @@ public class LightCycle : Component
     /// <summary>The last of the level-scene-loaded listeners: the game manager has stored the wave by now.</summary>
     public void onLevelSceneLoaded()
     {
-        levelLight = World.FindWithTag(Constants.Tag_LevelLight);
+        levelLight = FindTagged(Constants.Tag_LevelLight);
         if (timeOfDayInit == 0)
         {
             timeOfDay = GameManager.currentWave % wavesPerNight * 100f / wavesPerNight;

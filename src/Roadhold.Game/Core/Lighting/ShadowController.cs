@@ -24,7 +24,7 @@ public class ShadowController : Component
 
     public void onLevelSceneLoaded()
     {
-        levelLight = World.FindWithTag(Constants.Tag_LevelLight)?.GetComponent<Light>();
+        levelLight = FindPeer<Light>(Constants.Tag_LevelLight);
         applyShadow(levelLight);
         Log.Trace($"{nameof(ShadowController)} onLevelSceneLoaded");
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadhold.Engine;
+using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Core.Sound;
@@ -64,12 +65,31 @@ public partial class Achievement
         return any;
     }
 
+    /// <summary>The claim button of the first row, in the panel's order, with a tier waiting to be claimed; null when none waits.</summary>
+    public Button? firstDueClaim()
+    {
+        foreach (var row in rows())
+        {
+            var v = Preferences.GetInt(row.key + Achievement_suffix_data, 0);
+            var c = Preferences.GetInt(row.key + Achievement_suffix_claimIndex, 0);
+            if (row.claim != null && c < tiersReached(row.thresholds, row.stepBeyond, v))
+            {
+                return row.claim;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// Pays the next tier of <paramref name="key"/> and moves its claim position on. Only the claim button's
     /// visibility keeps a tier not yet reached from being claimed.
     /// </summary>
     public void claim(string key)
     {
+        // The payment, the claim index and what the claim's listeners store reach the disk in one save:
+        // a kill in between can neither pay a tier twice nor lose it.
+        using var batch = Preferences.Batch();
         foreach (var row in rows())
         {
             if (row.key != key)
@@ -77,8 +97,8 @@ public partial class Achievement
                 continue;
             }
 
-            var a = Preferences.GetInt(key + Achievement_suffix_claimIndex, 0) + 1;
-            var reward = row.rewardStep * a;
+            var a = (int)Math.Min(Preferences.GetInt(key + Achievement_suffix_claimIndex, 0) + 1L, int.MaxValue);
+            var reward = (int)Math.Clamp((long)row.rewardStep * a, int.MinValue, int.MaxValue);
             if (userSetting == null)
             {
                 Log.Error($"{nameof(Achievement)} claim {key} before init");

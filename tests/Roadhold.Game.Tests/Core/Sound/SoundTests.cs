@@ -5,6 +5,7 @@ using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Core;
 using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Core.Sound;
@@ -195,6 +196,23 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void ALevelTrackAskedForBeforeItsClipIsMadeStartsOnceTheClipIsThere()
+    {
+        using var g = new GameWorld(stored: p => p.SetFloat("MusicVolume", 1f), clips: false);
+        g.Go();
+        var voice = g.SoundGame.getThemeSource()!.Voice;
+        Assert.DoesNotContain(g.Audio.Calls, c => c.Kind == AudioCallKind.Play && c.Voice == voice);
+
+        g.Audio.Library = GameWorld.Clips();
+        g.World.Step(GameWorld.Frame);
+        g.World.Step(GameWorld.Frame);
+
+        var play = Assert.Single(g.Audio.Calls, c => c.Kind == AudioCallKind.Play && c.Voice == voice);
+        Assert.Equal((SoundIds.MusicDay, true, 0.7f), (play.Clip!.Id, play.Loop, play.Level));
+        Assert.True(g.SoundGame.getThemeSource()!.IsPlaying);
+    }
+
+    [Fact]
     public void EveryUnitThePoolMakesGetsOneAttackSoundListener()
     {
         using var g = new GameWorld();
@@ -211,5 +229,31 @@ public sealed class SoundTests
 
         Assert.Single(g.Audio.Calls, c => c.Kind == AudioCallKind.OneShot && c.Clip!.Id == SoundIds.Hit);
         Assert.Single(unit.eventAttackSound.GetInvocationList());
+    }
+
+    [Fact]
+    public void TheVehiclesShotPlaysItsSoundRowAtTheDistanceVolumeAndAReplayedLevelHooksItOnce()
+    {
+        using var g = new GameWorld(stored: p => p.SetFloat("SoundFXVolume", 0.5f));
+        g.Go();
+        var manager = g.Manager<PlayerUnitManager>();
+        g.World.FindWithTag(Constants.Tag_MainMenu)!.GetComponentInChildren<Roadhold.Game.UI.Hud.InGameUI>(includeInactive: true)!.onInGameClick(Roadhold.Game.UI.Hud.InGameUI.Button_fail_retry);
+        g.Run(1f);
+        var vehicle = manager.playerVehicle!;
+        var zombie = g.World.CreateObject("Shambler").AddComponent<UnitZombieDualMelee>();
+        zombie.nameId = "Zombie6000Hand";
+        zombie.Transform.Position = vehicle.Transform.Position + new Vector3(0, 0, 3);
+        vehicle.target = zombie;
+        g.Audio.Clear();
+
+        vehicle.attack();
+
+        var shot = Assert.Single(g.Audio.Calls, c => c.Kind == AudioCallKind.OneShot);
+        var camera = g.World.FindWithTag(Constants.Tag_LevelCamera)!.GetComponentInChildren<Roadhold.Engine.Rendering.Camera>()!.Transform.Position;
+        var d = Math.Clamp(Vector3.Distance(vehicle.Transform.Position, camera), 15f, 30f);
+        Assert.Equal(g.SoundGame.clipsById[vehicle.nameId], shot.Clip!.Id);
+        Assert.Equal(SoundIds.Gunshot, shot.Clip.Id);
+        Assert.Equal(((d * -1f / 15f) + 2f) * 0.5f, shot.Level, 3);
+        Assert.Single(vehicle.eventAttackSound!.GetInvocationList());
     }
 }

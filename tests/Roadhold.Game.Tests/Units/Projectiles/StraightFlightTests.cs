@@ -4,6 +4,7 @@ using Roadhold.Engine.Physics;
 using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
+using Roadhold.Game.Units;
 using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Tests.Units.Projectiles;
