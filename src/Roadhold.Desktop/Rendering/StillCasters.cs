@@ -7,7 +7,7 @@ namespace Roadhold.Desktop.Rendering;
 /// What the still casters' shadow map was drawn from: the light's matrix and every still caster's
 /// placement, in order. The map is good for a frame whose still casters and light match exactly.
 /// </summary>
-internal sealed class StillCasters
+public sealed class StillCasters
 {
     private readonly Matrix4x4[][] items = new Matrix4x4[RenderBatches.KindCount * 2][];
     private readonly int[] counts = new int[RenderBatches.KindCount * 2];

@@ -77,6 +77,31 @@ public class CullingTests
         Assert.Equal(seen ? 2 : 0, batches.Lit(kind).Count); // the lit pass takes casters and the rest alike
     }
 
+    // An eye at the origin where one unit at one unit's distance spans 600 pixels (a 720-pixel view about 62 degrees tall).
+    [Theory]
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 5f, 0)]     // a head close by: all sixteen sides
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 10f, 1)]    // at the fight's distance: twelve
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 30f, 2)]    // far up the road: eight
+    [InlineData(MeshKind.Cylinder, 0.2f, 4f, 10f, 2)]    // a tall thin pole: its circle is small whatever its height
+    [InlineData(MeshKind.Cylinder, 3f, 0.2f, 30f, 0)]    // a wide flat disc far off is still wide
+    [InlineData(MeshKind.Box, 0.1f, 0.1f, 90f, 0)]       // a box has one mesh
+    public void RoundPartsAreLitWithFewerSidesTheSmallerTheyLook(MeshKind kind, float width, float height, float distance, int detail)
+    {
+        var batches = new RenderBatches();
+        batches.CullToView(View);
+        batches.SetEye(Vector3.Zero, 600f);
+        batches.Add(kind, Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(0, 0, distance), Color.White, castsShadow: false);
+        for (var d = 0; d < RenderBatches.DetailCount; d++)
+        {
+            Assert.Equal(d == detail ? 1 : 0, batches.Lit(kind, d).Count);
+        }
+
+        // Without an eye (model icons, the bench's floor) everything keeps the full mesh.
+        batches.Clear();
+        batches.Add(kind, Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(0, 0, distance), Color.White, castsShadow: false);
+        Assert.Equal(1, batches.Lit(kind).Count);
+    }
+
     private static void Add(RenderBatches batches, Vector3 at, bool casts, float size = 1f) =>
         batches.Add(MeshKind.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, casts);
 }

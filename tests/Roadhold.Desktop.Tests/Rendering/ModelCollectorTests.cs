@@ -105,6 +105,50 @@ public class ModelCollectorTests
         Assert.Equal(1, batches.Shadow(MeshKind.Sphere).Count);
     }
 
+    [Fact]
+    public void AModelCastsAsStillOnlyOnceItHasKeptItsPlaceUnposed()
+    {
+        var world = NewWorld();
+        Model Make(string name)
+        {
+            var m = world.CreateObject(name).AddComponent<Model>();
+            m.Mesh = new ModelMesh().Box(Vector3.Zero, Vector3.One, Color.White);
+            return m;
+        }
+
+        var prop = Make("Prop");
+        var walker = Make("Walker");
+        Make("Posed").SceneObject.AddComponent<SwingPose>();
+        var batches = new RenderBatches();
+        var collector = new ModelCollector();
+        int Still(int casters = 3)
+        {
+            batches.Clear();
+            collector.Collect(world, batches);
+            Assert.Equal(casters, batches.CasterCount);
+            return batches.Shadow(MeshKind.Box, still: true).Count;
+        }
+
+        for (var frame = 1; frame < ModelCollector.StillAfter; frame++)
+        {
+            walker.Transform.Position = new Vector3(frame, 0, 0);
+            Assert.Equal(0, Still());
+        }
+
+        // Only the prop has kept its place long enough: the walker moved, the posed one may move any time.
+        walker.Transform.Position += Vector3.UnitZ;
+        Assert.Equal(1, Still());
+        Assert.Equal(1, Still());
+
+        // Any change of placement or look makes a model move again, and it must stand still all over.
+        prop.Tint = new Color(200, 200, 200);
+        Assert.Equal(0, Still());
+        prop.SceneObject.SetActive(false);
+        Assert.Equal(0, Still(casters: 2));
+        prop.SceneObject.SetActive(true);
+        Assert.Equal(0, Still());
+    }
+
     [Theory]
     [InlineData(1f, 3f, 1f, 3)]
     [InlineData(1f, 1f, 1f, 1)]
