@@ -80,8 +80,8 @@ public partial class ContentTablesTests
     [Fact]
     public void ANewPlayerPaysTheShopTutorialAfterOneLevelAndEarnsTheNextUnitTwoOrThreeLevelsLater()
     {
-        // A finished level credits its reward twice: when the result is known and again on the end screen.
-        static int Win(int wave) => 2 * EconomyTable.earnPerWinWave * (wave + 1);
+        // A finished level credits its reward once, when the result is known; the end screen counts it up.
+        static int Win(int wave) => EconomyTable.earnPerWinWave * (wave + 1);
 
         var money = 50000 + Win(0);
         money -= Price("Unit1100MeleeStaff") + EconomyTable.upgradePerLevelUnit;
