@@ -13,7 +13,7 @@ public sealed class LiveGame : IDisposable
     private const float Scale = 1280f / 1920f;
 
     private readonly Process process;
-    private readonly List<string> lines = [];
+    private readonly List<(string Text, long At)> lines = [];
     private readonly Lock gate = new();
 
     public LiveGame(VirtualDisplay display, string dataDir, IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
@@ -67,13 +67,18 @@ public sealed class LiveGame : IDisposable
         {
             lock (gate)
             {
-                return [.. lines];
+                return [.. lines.Select(l => l.Text)];
             }
         }
     }
 
     /// <summary>Waits for a line at or after <paramref name="from"/> that matches; fails the test, with the last lines, when none comes in time.</summary>
-    public Match WaitFor(string pattern, int from = 0, double seconds = 30)
+    public Match WaitFor(string pattern, int from = 0, double seconds = 30) => Find(pattern, from, seconds).Match;
+
+    /// <summary>As <see cref="WaitFor"/>; when the line came, on the <see cref="Stopwatch"/> clock.</summary>
+    public long WaitForTime(string pattern, int from = 0, double seconds = 30) => Find(pattern, from, seconds).At;
+
+    private (Match Match, long At) Find(string pattern, int from, double seconds)
     {
         var regex = new Regex(pattern, RegexOptions.CultureInvariant);
         var clock = Stopwatch.StartNew();
@@ -83,9 +88,9 @@ public sealed class LiveGame : IDisposable
             {
                 for (var i = from; i < lines.Count; i++)
                 {
-                    if (regex.Match(lines[i]) is { Success: true } match)
+                    if (regex.Match(lines[i].Text) is { Success: true } match)
                     {
-                        return match;
+                        return (match, lines[i].At);
                     }
                 }
             }
@@ -153,7 +158,7 @@ public sealed class LiveGame : IDisposable
 
         lock (gate)
         {
-            lines.Add(line);
+            lines.Add((line, Stopwatch.GetTimestamp()));
         }
     }
 }

@@ -95,18 +95,29 @@ public class CutsceneUI : Component
         StartRoutine(sceneUnloadRoutine());
     }
 
+    private void onCutsceneUnloaded(SceneOperation op) => eventCutsceneSkip?.Invoke("");
+
     private IEnumerator sceneUnloadRoutine()
     {
         Log.Trace($"{nameof(CutsceneUI)} unload cutscene");
         loadingPanel?.SetActive(true);
         var op = World.Scenes.UnloadAsync(CutsceneStart.Scene_name);
+        if (op == null)
+        {
+            eventCutsceneSkip?.Invoke("");
+        }
+        else
+        {
+            // Told in the scene step that removes the stage, so the menu can show its own in that same frame.
+            op.Completed += onCutsceneUnloaded;
+        }
+
         while (op != null && !op.IsDone)
         {
             LoadingDisplay.show(loadingBar, loadingText, op.Progress);
             yield return null;
         }
 
-        eventCutsceneSkip?.Invoke("");
         yield return new WaitSeconds(1f);
         eventPanelClose?.Invoke(Panel_name, "");
         ashShown = false;

@@ -39,6 +39,10 @@ public class SoundGame : Component
     private AppSetting? appSetting;
     private SceneObject? levelCamera;
 
+    // A track asked for before the library had made its clip: it starts as soon as the clip is there.
+    private string? themeWaiting;
+    private bool helicopterWaiting;
+
     public AudioSource? getThemeSource() => themeSource;
 
     public AudioSource? getHelicopterSource() => helicopterSource;
@@ -46,15 +50,15 @@ public class SoundGame : Component
     public void onLevelSceneLoaded()
     {
         Log.Trace($"{nameof(SoundGame)} onLevelSceneLoaded");
-        levelCamera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
+        levelCamera = findLevelCamera();
         themeSource!.Volume = appSetting!.musicVolume * themeScaler;
-        themeSource.Clip = clip((GameManager.currentWave + 1) % LightCycle.wavesPerNight == 0 ? gamingThemeNight : gamingThemeDay);
-        themeSource.Play();
+        playTrack((GameManager.currentWave + 1) % LightCycle.wavesPerNight == 0 ? gamingThemeNight : gamingThemeDay);
     }
 
     public void onLevelSceneUnloaded(bool anotherLoadFollows)
     {
         Log.Trace($"{nameof(SoundGame)} onLevelSceneUnloaded {anotherLoadFollows}");
+        themeWaiting = null;
         themeSource!.Stop();
     }
 
@@ -63,27 +67,35 @@ public class SoundGame : Component
     {
         Log.Trace($"{nameof(SoundGame)} onLevelFinish");
         themeSource!.Stop();
+        helicopterWaiting = false;
+        helicopterSource!.Stop();
         if (result == GameManager.Game_fail)
         {
-            themeSource.Clip = clip(gameEndFail);
+            playTrack(gameEndFail);
         }
         else if (result == GameManager.Game_win)
         {
-            themeSource.Clip = clip(gameEndWin);
+            playTrack(gameEndWin);
         }
-
-        helicopterSource!.Stop();
-        themeSource.Play();
+        else if (themeWaiting == null)
+        {
+            themeSource.Play();
+        }
     }
 
     public void onHelicopterStart()
     {
         // The library may not have been made when the source was; take the clip now if so.
         helicopterSource!.Clip ??= clip(helicopterRun);
+        helicopterWaiting = helicopterSource.Clip == null;
         helicopterSource.Play();
     }
 
-    public void onHelicopterEnd() => helicopterSource!.Stop();
+    public void onHelicopterEnd()
+    {
+        helicopterWaiting = false;
+        helicopterSource!.Stop();
+    }
 
     public void onUnitAttackSound(UnitBase unit)
     {
@@ -111,11 +123,48 @@ public class SoundGame : Component
         helicopterSource.Volume = appSetting.soundFxVolume;
     }
 
+    protected override void Update()
+    {
+        if (themeWaiting != null && clip(themeWaiting) != null)
+        {
+            playTrack(themeWaiting);
+        }
+
+        if (helicopterWaiting && clip(helicopterRun) != null)
+        {
+            onHelicopterStart();
+        }
+    }
+
+    // Plays a track from its beginning, or waits for its clip when the library has not made it yet.
+    private void playTrack(string id)
+    {
+        var track = clip(id);
+        themeWaiting = track == null && id.Length > 0 ? id : null;
+        if (track == null)
+        {
+            themeSource!.Stop();
+            Log.Trace($"{nameof(SoundGame)} track {id} waits for its clip");
+            return;
+        }
+
+        Log.Trace($"{nameof(SoundGame)} track {id} plays");
+        themeSource!.Clip = track;
+        themeSource.Play();
+    }
+
+    private SceneObject? findLevelCamera() => FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
+
     private void playDistanceSound(Vector3 position, string nameId)
     {
+        // A camera that was not there at the load (or was replaced since) is looked up again.
         if (!SceneObject.Exists(levelCamera))
         {
-            return;
+            levelCamera = findLevelCamera();
+            if (!SceneObject.Exists(levelCamera))
+            {
+                return;
+            }
         }
 
         var d = Vector3.Distance(position, levelCamera.Transform.Position);

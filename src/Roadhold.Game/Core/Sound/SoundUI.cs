@@ -88,6 +88,11 @@ public class SoundUI : Component
     {
         themeSource!.Clip ??= clip(themeBgm);
         themeWaiting = themeSource.Clip == null;
+        if (!themeWaiting)
+        {
+            Log.Trace($"{nameof(SoundUI)} menu music plays");
+        }
+
         themeSource.Play();
     }
 

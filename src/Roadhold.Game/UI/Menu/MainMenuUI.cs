@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
@@ -136,9 +137,19 @@ public partial class MainMenuUI : Component
         showPanel(CutsceneUI.Panel_name);
     }
 
+    /// <summary>
+    /// The story's stage is gone: the main backdrop comes back behind the cutscene's closing, in the same frame,
+    /// so its camera takes over from the stage's and no frame is drawn without one.
+    /// </summary>
+    public void onCutsceneUnloaded(string name)
+    {
+        _ = name;
+        mainScene?.SetActive(true);
+    }
+
     public void onPanelClose(string panelName, string nameId)
     {
-        Log.Trace($"{nameof(MainMenuUI)} onPanelClose {panelName} {nameId}");
+        Log.Trace($"{nameof(MainMenuUI)} onPanelClose {panelName} {LogText.Short(nameId)}");
         switch (panelName)
         {
             case PowerupUI.Panel_name:
@@ -258,7 +269,7 @@ public partial class MainMenuUI : Component
         var vehicleId = userSetting.getUserVehicle();
         if (!vehicleDisplays.TryGetValue(vehicleId, out var display) || !SceneObject.Exists(display))
         {
-            Log.Error($"{nameof(MainMenuUI)} showUserVehicle: no display object for the vehicle in use '{vehicleId}'");
+            Log.Error($"{nameof(MainMenuUI)} showUserVehicle: no display object for the vehicle in use '{LogText.Short(vehicleId)}'");
             return;
         }
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Core.Effects;
@@ -71,7 +72,7 @@ public class PowerupUI : Component
 
     public void onSelectedPowerupChange(string nameId)
     {
-        Log.Trace($"PowerupUI onSelectedPowerupChange {nameId}");
+        Log.Trace($"PowerupUI onSelectedPowerupChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         ShopDisplay.write(upgradePrice, Prices.getPowerupUpgradePriceText(nameId));
         ShopDisplay.write(buyPrice, Prices.getPowerupBuyPriceText(nameId));
@@ -185,7 +186,7 @@ public class PowerupUI : Component
         powerupSelect.setSelectedNameId(stored);
         if (selectedNameId != stored && powerupSelect.selectedItem?.GetComponent<SelectItem>() is { } current)
         {
-            Log.Warn($"PowerupUI: stored selection '{stored}' is not on the carousel; showing '{current.nameId}'");
+            Log.Warn($"PowerupUI: stored selection '{LogText.Short(stored)}' is not on the carousel; showing '{current.nameId}'");
             onSelectedPowerupChange(current.nameId);
         }
 

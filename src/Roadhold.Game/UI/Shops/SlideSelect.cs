@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Game.UI.Shops;
@@ -34,7 +35,7 @@ public abstract class SlideSelect : Component, IBeginDragHandler, IDragHandler, 
     /// <summary>Selects every item with that name id in turn and jumps to it; the last match stays selected.</summary>
     public void setSelectedNameId(string nameId)
     {
-        Log.Trace($"{GetType().Name} setSelectedNameId {nameId}");
+        Log.Trace($"{GetType().Name} setSelectedNameId {LogText.Short(nameId)}");
         var list = items;
         for (var i = 0; i < list.Count; i++)
         {

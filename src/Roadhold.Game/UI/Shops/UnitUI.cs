@@ -92,7 +92,7 @@ public partial class UnitUI : Component
 
     public void onSelectedUnitChange(string nameId)
     {
-        Log.Trace($"UnitUI onSelectedUnitChange {nameId}");
+        Log.Trace($"UnitUI onSelectedUnitChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         var locked = isLocked(nameId);
         var owned = !locked && Store.isUnitOwned(nameId);
@@ -202,7 +202,7 @@ public partial class UnitUI : Component
         unitSelect.setSelectedNameId(stored);
         if (selectedNameId != stored && unitSelect.selectedItem?.GetComponent<SelectItem>() is { } current)
         {
-            Log.Warn($"UnitUI: stored selection '{stored}' is not on the carousel; showing '{current.nameId}'");
+            Log.Warn($"UnitUI: stored selection '{LogText.Short(stored)}' is not on the carousel; showing '{current.nameId}'");
             onSelectedUnitChange(current.nameId);
         }
 

@@ -77,7 +77,7 @@ public class VehicleUI : Component
 
     public void onSelectedVehicleChange(string nameId)
     {
-        Log.Trace($"VehicleUI onSelectedVehicleChange {nameId}");
+        Log.Trace($"VehicleUI onSelectedVehicleChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         var locked = isLocked(nameId);
         var owned = !locked && Store.isVehicleOwned(nameId);

@@ -196,6 +196,23 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void ALevelTrackAskedForBeforeItsClipIsMadeStartsOnceTheClipIsThere()
+    {
+        using var g = new GameWorld(stored: p => p.SetFloat("MusicVolume", 1f), clips: false);
+        g.Go();
+        var voice = g.SoundGame.getThemeSource()!.Voice;
+        Assert.DoesNotContain(g.Audio.Calls, c => c.Kind == AudioCallKind.Play && c.Voice == voice);
+
+        g.Audio.Library = GameWorld.Clips();
+        g.World.Step(GameWorld.Frame);
+        g.World.Step(GameWorld.Frame);
+
+        var play = Assert.Single(g.Audio.Calls, c => c.Kind == AudioCallKind.Play && c.Voice == voice);
+        Assert.Equal((SoundIds.MusicDay, true, 0.7f), (play.Clip!.Id, play.Loop, play.Level));
+        Assert.True(g.SoundGame.getThemeSource()!.IsPlaying);
+    }
+
+    [Fact]
     public void EveryUnitThePoolMakesGetsOneAttackSoundListener()
     {
         using var g = new GameWorld();

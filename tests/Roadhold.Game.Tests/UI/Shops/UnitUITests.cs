@@ -123,6 +123,43 @@ public class UnitUITests
         Assert.Equal([life, attack], [w.Units.lifeValue!.Text, w.Units.attackValue!.Text]);
     }
 
+    // The buy command on an owned unit took its price and changed nothing; a locked one was as open to it.
+    [Theory]
+    [InlineData(Axe, 5)]
+    [InlineData(Dagger, 1)]
+    public void BuyingAUnitOwnedOrStillLockedIsRefusedWithoutACharge(string unit, int wave)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: wave, money: 90000));
+        w.Select(unit);
+        w.Events.Clear();
+        var owned = w.Store.isUnitOwned(unit);
+        var saves = w.Preferences.SaveCount;
+
+        w.Units.buyUnit();
+
+        Assert.Equal(90000, w.Store.getUserMoney());
+        Assert.Equal(owned, w.Store.isUnitOwned(unit));
+        Assert.Equal(saves, w.Preferences.SaveCount);
+        Assert.Empty(w.Events);
+    }
+
+    // A stored level of int.MaxValue upgraded for free and wrapped; one of 1073741 paid the player to upgrade.
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(1073741, 0)]
+    [InlineData(1073741, int.MaxValue)]
+    public void AnUpgradeWhosePriceIsBeyondAnyBalanceIsRefusedAndNothingWraps(int level, int money)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(money: money, values: ("UnitLevel_" + Axe, level)));
+        w.Select(Axe);
+
+        w.Units.onUnitClick("unit-upgrade");
+
+        Assert.Equal((level, money), (w.Store.getUnitLevel(Axe), w.Store.getUserMoney()));
+        Assert.True(ShopWorld.Shown(w.Units.notEnoughMoney));
+    }
+
     [Fact]
     public void AUnitIsLockedBelowItsUnlockWaveAndOpenFromIt()
     {

@@ -95,6 +95,22 @@ public class VehicleUITests
     }
 
     [Theory]
+    [InlineData(Car, 20)]
+    [InlineData(Pickup, 13)]
+    public void BuyingAVehicleOwnedOrStillLockedIsRefusedWithoutACharge(string vehicle, int wave)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: wave, money: 90000));
+        w.VehicleCarousel.setSelectedNameId(vehicle);
+        w.Events.Clear();
+        var owned = w.Store.isVehicleOwned(vehicle);
+
+        w.Vehicles.buyVehicle();
+
+        Assert.Equal((90000, owned), (w.Store.getUserMoney(), w.Store.isVehicleOwned(vehicle)));
+        Assert.Empty(w.Events);
+    }
+
+    [Theory]
     [InlineData(13, true)]
     [InlineData(14, false)]
     public void AVehicleIsLockedBelowItsUnlockWave(int wave, bool locked)
