@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Content;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;
 using Roadhold.Game.UI.Menu;
 using Roadhold.Game.UI.Shops;
@@ -10,7 +11,10 @@ using Roadhold.Game.Units;
 
 namespace Roadhold.SaveMoments;
 
-/// <summary>The moments of play the kill test covers, driven through the game's own handlers.</summary>
+/// <summary>
+/// The moments of play the kill test covers, driven through the game's own handlers; each step of the
+/// player's between them (a panel opened, a selection) is a moment of its own, which the tutorial may follow.
+/// </summary>
 internal sealed class MomentPlay(World world)
 {
     public const string UnitBought = "Unit1100MeleeStaff";
@@ -27,6 +31,7 @@ internal sealed class MomentPlay(World world)
         UserSetting.Key_unit_own_prefix + UnitBought,
         Achievement.Achievement_buyUnit + Achievement.Achievement_suffix_data,
         ClaimedKey + Achievement.Achievement_suffix_claimIndex,
+        Tutorial.Key_tutorial_current_step,
     ];
 
     public void Run()
@@ -56,18 +61,23 @@ internal sealed class MomentPlay(World world)
 
         menuObject.GetComponentInChildren<InGameUI>(includeInactive: true)!.onInGameClick(InGameUI.Button_win_back);
         Steps(1f);
+        Moment("menu");
 
         menu.onMainClick(UnitUI.Panel_name);
         world.Step(Frame);
+        Moment("shop");
         var shop = menuObject.GetComponentInChildren<UnitUI>(includeInactive: true)!;
         shop.onSelectedUnitChange(UnitBought);
+        Moment("selection");
         shop.onUnitClick(UnitUI.Button_unit_buy);
         Moment("purchase");
         shop.onUnitClick(UnitUI.Button_unit_back);
         world.Step(Frame);
+        Moment("back");
 
         menu.onMainClick(Achievement.Panel_name);
         world.Step(Frame);
+        Moment("achievements");
         menuObject.GetComponentInChildren<Achievement>(includeInactive: true)!.claim(ClaimedKey);
         Moment("claim");
     }

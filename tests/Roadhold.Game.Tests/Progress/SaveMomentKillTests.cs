@@ -13,22 +13,28 @@ namespace Roadhold.Game.Tests.Progress;
 /// </summary>
 public sealed class SaveMomentKillTests : IDisposable
 {
-    private static readonly string[] Moments = ["start", "result", "finish", "purchase", "claim"];
+    // The moments that must each change the watched values.
+    private static readonly string[] Changing = ["result", "finish", "purchase", "claim"];
 
     private readonly string root = Directory.CreateTempSubdirectory("roadhold-moments-").FullName;
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
-    [Fact]
-    public void AKillAtAWriteLeavesTheWatchedValuesAsOneMomentLeftThem()
+    // Wave 0 is a tutorial wave: the tutorial's steps follow the moments and are watched with them.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AKillAtAWriteLeavesTheWatchedValuesAsOneMomentLeftThem(int wave)
     {
-        var full = Play("full", killAt: 0);
-        Assert.Equal(0, full.ExitCode);
-        Assert.Equal(Moments, full.Moments.ConvertAll(m => m.Name));
+        var full = Play(wave, "full", killAt: 0);
+        Assert.True(full.ExitCode == 0, full.Output);
+        Assert.Equal("start", full.Moments[0].Name);
         var states = full.Moments.ConvertAll(m => m.Values);
-        for (var i = 1; i < states.Count; i++)
+        foreach (var name in Changing)
         {
-            Assert.NotEqual(states[i - 1], states[i]);
+            var at = full.Moments.FindIndex(m => m.Name == name);
+            Assert.True(at > 0, $"no moment {name}");
+            Assert.NotEqual(states[at - 1], states[at]);
         }
 
         var all = Environment.GetEnvironmentVariable("ROADHOLD_KILL_ALL") == "1";
@@ -37,7 +43,7 @@ public sealed class SaveMomentKillTests : IDisposable
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var k = first; k <= full.Saves; k++)
         {
-            var killed = Play("kill" + k.ToString(CultureInfo.InvariantCulture), k);
+            var killed = Play(wave, "kill" + k.ToString(CultureInfo.InvariantCulture), k);
             Assert.True(killed.ExitCode == 137, $"kill point {k}: exit {killed.ExitCode}\n{killed.Output}");
             var found = Watched(killed.Folder, full.Moments[0].Keys);
             Assert.True(states.Contains(found), $"kill at write {k} left {found}, which no moment leaves; the moments: {string.Join(" | ", states)}");
@@ -48,10 +54,10 @@ public sealed class SaveMomentKillTests : IDisposable
         Assert.True(seen.Count >= 3, $"only {seen.Count} distinct states were found");
     }
 
-    private Run Play(string name, int killAt)
+    private Run Play(int wave, string name, int killAt)
     {
-        var folder = Path.Combine(root, name);
-        Seed(folder);
+        var folder = Path.Combine(root, wave.ToString(CultureInfo.InvariantCulture) + name);
+        Seed(folder, wave);
         var start = new ProcessStartInfo(DotnetHost.Path()) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Roadhold.SaveMoments.dll"));
         start.ArgumentList.Add(folder);
@@ -63,14 +69,14 @@ public sealed class SaveMomentKillTests : IDisposable
         return new Run(folder, child.ExitCode, output + errors.Result);
     }
 
-    // A returning player at wave 4 with one fury use to claim and money for the staff fighter.
-    private static void Seed(string folder)
+    // A returning player with one fury use to claim and money for the staff fighter.
+    private static void Seed(string folder, int wave)
     {
         var prefs = new JsonFilePreferences(folder);
         prefs.SetInt("privacy-policy-accept", 1);
         prefs.SetInt("Cutscene_finished_Sart", 1);
         prefs.SetInt("GameBootCount", 3);
-        prefs.SetInt("UserCurrentWave", 4);
+        prefs.SetInt("UserCurrentWave", wave);
         prefs.SetInt("UserMoney", 50000);
         prefs.SetInt("UserMoneyCrystal", 100);
         prefs.SetInt("VehicleOwn_Vehicle4000SmallCar", 1);
