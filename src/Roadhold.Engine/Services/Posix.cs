@@ -34,6 +34,9 @@ internal static class Posix
     public const int TypeFifo = 0x1000;
     public const int TypeSocket = 0xC000;
 
+    // The C library by its soname: a bare "libc" would first find the linker script of the development package.
+    private const string Libc = "libc.so.6";
+
     // 0666, less the umask, as .NET makes files.
     private const int NewFileMode = 0x1B6;
     private const int LockShared = 1;
@@ -106,15 +109,15 @@ internal static class Posix
         return BitConverter.ToUInt16(buffer, StatxModeOffset) & TypeMask;
     }
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int flock(int fd, int operation);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport(Libc, SetLastError = true)]
     private static extern int close(int fd);
 }
