@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units;
@@ -48,6 +49,7 @@ public abstract partial class UnitBase
             return;
         }
 
+        holdInPlace(agent, newStatus, attackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:
@@ -70,6 +72,39 @@ public abstract partial class UnitBase
                     agent.Stop();
                 }
 
+                break;
+        }
+    }
+
+    /// <summary>
+    /// How far other fighters may push the agent in <paramref name="newStatus"/>, so a push never undoes a rule:
+    /// at a fixed target's slot it is not pushed at all, striking a unit it stays within <paramref name="range"/>
+    /// of it, at a stand slot within <see cref="distanceThreshold"/> of it. Walking to or striking a unit, it may
+    /// close in on that unit as near as its range needs.
+    /// </summary>
+    protected void holdInPlace(NavAgent agent, UnitStatus newStatus, float range)
+    {
+        var t = target;
+        var isFixed = t != null && UnitRules.isVehicleOrFixedPoint(t);
+        agent.Anchored = false;
+        agent.LetGo();
+        agent.ApproachTarget = null;
+        switch (newStatus)
+        {
+            case UnitStatus.MoveRotateTo:
+            case UnitStatus.Charge:
+                agent.ApproachTarget = isFixed ? null : t?.navMeshAgent;
+                break;
+            case UnitStatus.Attack when isFixed:
+                agent.Anchored = true;
+                break;
+            case UnitStatus.Attack when t != null:
+                agent.ApproachTarget = t.navMeshAgent;
+                agent.KeepWithin(t.Transform, range);
+                break;
+            case UnitStatus.Idle when isFixed && !float.IsNegativeInfinity(positionTarget.X)
+                && MathUtil.flatDistance(Transform.Position, positionTarget) <= distanceThreshold:
+                agent.KeepWithin(positionTarget, distanceThreshold);
                 break;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Units;
@@ -8,7 +9,7 @@ namespace Roadhold.Game.Content.Templates;
 
 /// <summary>
 /// One template per vehicle of the catalogue, registered under its name id: the vehicle with its table figures,
-/// facing +z with no path agent; its model with turning wheels; the outline markers a little clear of the body,
+/// facing +z with no path agent but a solid body that fighters go round; its model with turning wheels; the outline markers a little clear of the body,
 /// where zombies stand to strike; the deploy point behind it; and a roof gun with a muzzle flash.
 /// </summary>
 public static class VehicleTemplates
@@ -49,7 +50,12 @@ public static class VehicleTemplates
         vehicle.wheels = AddWheels(root, mesh);
         root.AddComponent<WheelPose>().wheels = vehicle.wheels;
 
-        var (min, max) = Bounds(mesh);
+        var (min, max) = MeshBounds.Of(mesh);
+
+        // Fighters go round the body, never through it.
+        var body = root.AddComponent<NavObstacle>();
+        body.Center = new Vector3((min.X + max.X) / 2, 0, (min.Z + max.Z) / 2);
+        body.Size = max - min;
         var front = max.Z + SlotClearance;
         var side = max.X + SlotClearance;
         vehicle.frontMiddle = Marker(root, "frontMiddle", new Vector3(0, 1, front));
@@ -109,27 +115,5 @@ public static class VehicleTemplates
         marker.Transform.SetParent(root.Transform, false);
         marker.Transform.LocalPosition = local;
         return marker;
-    }
-
-    /// <summary>The box round every part of the mesh at rest, in the model's space.</summary>
-    private static (Vector3 Min, Vector3 Max) Bounds(ModelMesh mesh)
-    {
-        var frames = new Matrix4x4[mesh.Parts.Count];
-        PartFrames.Compute(mesh, null, frames);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < frames.Length; i++)
-        {
-            var half = mesh.Parts[i].Size / 2;
-            for (var c = 0; c < 8; c++)
-            {
-                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
-                var p = Vector3.Transform(corner, frames[i]);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-        }
-
-        return (min, max);
     }
 }

@@ -59,6 +59,7 @@ public abstract partial class UnitZombie
             return;
         }
 
+        holdInPlace(agent, newStatus, currentAttackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:
