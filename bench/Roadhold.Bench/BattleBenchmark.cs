@@ -5,7 +5,9 @@ namespace Roadhold.Bench;
 
 /// <summary>
 /// A headless frame of a wave-40 level in full fight: three zombies to every two player units, the spawners
-/// stopped, trace logging off, pools warm. The spawn frame also places one zombie from the warm pool.
+/// stopped, trace logging off, pools warm; the fighters spread along the road, or crowded at the vehicle with
+/// the zombies piled onto them and nearly every one attacking. The spawn frame also places one zombie from the
+/// warm pool.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -16,8 +18,11 @@ public class BattleBenchmark
     [Params(50, 100, 250, 500)]
     public int Units { get; set; }
 
+    [Params(false, true)]
+    public bool Crowded { get; set; }
+
     [GlobalSetup]
-    public void Setup() => field = BattleField.Create(Units);
+    public void Setup() => field = BattleField.Create(Units, crowded: Crowded);
 
     [Benchmark(Description = "Steady fight frame")]
     public void SteadyFrame() => field.World.Step(BattleField.FrameTime);

@@ -1,49 +1,88 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Roadhold.Engine.Physics;
 using Roadhold.Game.Tests.Waves;
 
 namespace Roadhold.Bench;
 
 /// <summary>
-/// A quick look at the battle frame without the benchmark runner ("--battle-probe N"): the median frame by
-/// stopwatch, the bytes a frame allocates, and the types the runtime's allocation samples name.
+/// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread]"): the
+/// crowded fight (or the spread one) after the runtime's compiler has settled, its frame times by stopwatch
+/// (median, minimum, 95th percentile), the bytes a frame allocates, and when any, the types the runtime's
+/// allocation samples name.
 /// </summary>
 public static class BattleProbe
 {
-    public static void Run(int units, int frames)
+    // Rounds of frames with pauses between, so the tiered compiler counts calls, then compiles in the background.
+    private const int WarmRounds = 8;
+    private const int WarmFramesPerRound = 1000;
+
+    public static void Run(int units, int frames, bool crowded)
     {
-        var field = BattleField.Create(units);
+        var field = BattleField.Create(units, crowded: crowded);
         if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
         {
-            var made = 0;
-            field.Pool.eventThrowableInitToPool += _ => made++;
-            for (var sec = 0; sec < 60; sec++)
-            {
-                made = 0;
-                var b = GC.GetAllocatedBytesForCurrentThread();
-                field.Run(1);
-                Console.WriteLine($"second {sec}: {GC.GetAllocatedBytesForCurrentThread() - b} B, {made} new projectiles");
-            }
+            PrintSeconds(field);
         }
+
+        var jitted = Warm(field);
 
         var times = new double[frames];
-
         var before = GC.GetAllocatedBytesForCurrentThread();
-        using (var samples = new AllocationSamples())
+        for (var i = 0; i < frames; i++)
         {
-            for (var i = 0; i < frames; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                field.World.Step(BattleField.FrameTime);
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
+            var start = Stopwatch.GetTimestamp();
+            field.World.Step(BattleField.FrameTime);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000;
+        }
 
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Array.Sort(times);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{units} units: median {times[frames / 2]:F3} ms, p95 {times[frames * 95 / 100]:F3} ms, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking"));
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Array.Sort(times);
+        var triggers = TriggerSystem.Of(field.World);
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{units} {(crowded ? "crowded" : "spread")} units: median {times[frames / 2]:F1} us, min {times[0]:F1} us, p95 {times[frames * 95 / 100]:F1} us, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking, {triggers.ColliderCount} colliders, {triggers.OverlapCount} overlaps, {jitted} methods compiled in the last warm round"));
+        if (bytes > 0)
+        {
+            using var samples = new AllocationSamples();
+            field.Run(frames * BattleField.FrameTime);
             samples.Print();
         }
+    }
+
+    /// <summary>A minute of the fight, second by second: the bytes allocated and the projectiles the pool had to make.</summary>
+    private static void PrintSeconds(BattleField field)
+    {
+        var made = 0;
+        field.Pool.eventThrowableInitToPool += _ => made++;
+        for (var sec = 0; sec < 60; sec++)
+        {
+            made = 0;
+            var b = GC.GetAllocatedBytesForCurrentThread();
+            field.Run(1);
+            Console.WriteLine($"second {sec}: {GC.GetAllocatedBytesForCurrentThread() - b} B, {made} new projectiles");
+        }
+    }
+
+    /// <summary>Steps the fight until the compiler is done with it; returns how many methods the last round compiled.</summary>
+    private static long Warm(BattleField field)
+    {
+        var jitted = 0L;
+        for (var round = 0; round < WarmRounds; round++)
+        {
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            for (var i = 0; i < WarmFramesPerRound; i++)
+            {
+                field.World.Step(BattleField.FrameTime);
+            }
+
+            Thread.Sleep(150);
+            jitted = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled;
+        }
+
+        GC.Collect();
+        return jitted;
     }
 
     private sealed class AllocationSamples : EventListener

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Bench;
 

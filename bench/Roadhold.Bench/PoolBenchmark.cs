@@ -4,6 +4,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Bench;
 

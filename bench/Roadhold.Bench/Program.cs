@@ -9,7 +9,8 @@ public static class Program
     {
         if (args is ["--battle-probe", var units, ..])
         {
-            BattleProbe.Run(int.Parse(units, CultureInfo.InvariantCulture), args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000);
+            var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000;
+            BattleProbe.Run(int.Parse(units, CultureInfo.InvariantCulture), frames, crowded: !args.Contains("spread"));
             return;
         }
 

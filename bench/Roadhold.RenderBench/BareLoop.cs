@@ -3,6 +3,7 @@ using Raylib_cs;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.RenderBench;
 

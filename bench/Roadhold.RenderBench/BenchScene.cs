@@ -2,7 +2,9 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 
 namespace Roadhold.RenderBench;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Roadhold.Desktop.Startup;
+using Roadhold.Engine.Rendering;
 
 // Start to first frame: the game's own start (DesktopApp with --frames 1) against a bare raylib window
 // that clears and shows one frame, each in a fresh process of this program, taking turns. The game

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Engine;
 
@@ -28,6 +30,9 @@ namespace Roadhold.Engine;
 /// </summary>
 public abstract class Component
 {
+    // The calling lines whose once-only error this component has written.
+    private List<(string File, int Line)>? errorsLogged;
+
     private bool enabled = true;
 
     /// <summary>The object this component sits on.</summary>
@@ -72,6 +77,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Whether the world's start list holds this component.</summary>
+    internal bool AwaitingStart { get; set; }
+
     internal bool InEnabledState { get; set; }
 
     internal long EnabledFrame { get; set; } = long.MinValue;
@@ -112,6 +120,38 @@ public abstract class Component
     /// <summary>The component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>, or null.</summary>
     protected T? FindPeer<T>(string tag)
         where T : class => World.FindWithTag(tag)?.GetComponent<T>();
+
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null.</summary>
+    protected SceneObject? FindTagged(string tag) => World.FindWithTag(tag);
+
+    /// <summary>Every active object tagged <paramref name="tag"/>, in creation order, appended to <paramref name="results"/>.</summary>
+    protected List<SceneObject> FindAllTagged(string tag, List<SceneObject>? results = null) => World.FindAllWithTag(tag, results);
+
+    /// <summary>
+    /// Every component of type <typeparamref name="T"/> on the first active object tagged <paramref name="tag"/>,
+    /// appended to <paramref name="results"/>; none when there is no such object.
+    /// </summary>
+    protected List<T> FindPeers<T>(string tag, List<T>? results = null)
+        where T : class => World.FindWithTag(tag) is { } tagged ? tagged.GetComponents(results) : results ?? [];
+
+    /// <summary>Logs an error that begins with this component's type name, as every component's errors do.</summary>
+    protected void LogError(string message) => Log.Error($"{GetType().Name} {message}");
+
+    /// <summary>
+    /// As <see cref="LogError"/>, but once per calling line for this component: a fault met every frame or every hit
+    /// writes one line, not thousands.
+    /// </summary>
+    protected void LogErrorOnce(string message, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        errorsLogged ??= [];
+        if (errorsLogged.Contains((file, line)))
+        {
+            return;
+        }
+
+        errorsLogged.Add((file, line));
+        LogError(message);
+    }
 
     /// <summary>As <see cref="RequirePeer{T}"/>, but the component may sit on the tagged object or any of its children.</summary>
     protected T RequirePeerInChildren<T>(string tag, bool includeInactive = false)

@@ -8,6 +8,7 @@ public sealed class SceneManager
     private readonly List<string> registeredOrder = [];
     private readonly List<Scene> loaded = [];
     private readonly List<SceneOperation> operations = [];
+    private readonly List<SceneOperation> completed = [];
     private readonly List<SceneObject> scratch = [];
     private int nextHandle = 1;
 
@@ -147,9 +148,18 @@ public sealed class SceneManager
 
             op.Progress = 1f;
             op.IsDone = true;
+            completed.Add(op);
         }
 
         operations.RemoveAll(static o => o.IsDone);
+
+        // After the list is settled, so a listener may start another load or unload.
+        for (var i = 0; i < completed.Count; i++)
+        {
+            completed[i].RaiseCompleted();
+        }
+
+        completed.Clear();
     }
 
     private void CollectOf(Scene scene, bool rootsOnly)

@@ -13,6 +13,9 @@ public sealed partial class World
     private float fixedAccumulator;
     private bool structureDirty;
 
+    /// <summary>Components in the start list: enabled, not yet started.</summary>
+    internal int StartListCount => pendingStart.Count;
+
     /// <summary>Runs one frame of <paramref name="dt"/> real seconds.</summary>
     public void Step(float dt)
     {
@@ -80,6 +83,13 @@ public sealed partial class World
             return;
         }
 
+        // Starts run in creation order, whatever order the components were enabled in.
+        if (pendingOutOfOrder)
+        {
+            pendingOutOfOrder = false;
+            pendingStart.Sort(CreationOrder.Instance);
+        }
+
         var frame = Time.FrameCount;
         startSnapshot.Clear();
         startSnapshot.AddRange(pendingStart);
@@ -94,7 +104,19 @@ public sealed partial class World
             Invoke(c, static c => c.CallStart(), "Start");
         }
 
-        pendingStart.RemoveAll(static c => c.Started || c.Destroyed);
+        pendingStart.RemoveAll(static c => LeavesStartList(c));
+    }
+
+    /// <summary>Whether <paramref name="c"/> leaves the start list: started, destroyed, or switched off before its start (it joins again when enabled).</summary>
+    private static bool LeavesStartList(Component c)
+    {
+        if (!c.Started && !c.Destroyed && c.InEnabledState)
+        {
+            return false;
+        }
+
+        c.AwaitingStart = false;
+        return true;
     }
 
     private void RunFixed()
@@ -187,5 +209,12 @@ public sealed partial class World
         fixedUpdaters.RemoveAll(static c => c.Destroyed);
         objects.RemoveAll(static o => o.Destroyed);
         pendingStart.RemoveAll(static c => c.Destroyed);
+    }
+
+    private sealed class CreationOrder : IComparer<Component>
+    {
+        public static readonly CreationOrder Instance = new();
+
+        public int Compare(Component? x, Component? y) => x!.Sequence.CompareTo(y!.Sequence);
     }
 }

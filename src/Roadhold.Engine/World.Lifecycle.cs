@@ -1,22 +1,14 @@
-using System.Reflection;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Engine;
-
-/// <summary>Which per-frame callbacks a component type overrides, so the frame loops skip the rest cheaply.</summary>
-[Flags]
-internal enum FrameHooks
-{
-    None = 0,
-    Update = 1,
-    Fixed = 2,
-}
 
 /// <summary>Going live, enabling, disabling and tearing down objects and components.</summary>
 public sealed partial class World
 {
-    private static readonly Dictionary<Type, FrameHooks> HookCache = [];
+    // Enabled components not yet started, and only those: an inactive pooled instance joins when it is first enabled.
     private readonly List<Component> pendingStart = [];
     private long sequence;
+    private bool pendingOutOfOrder;
 
     /// <summary>Adds <paramref name="obj"/> and its dormant descendants to <paramref name="batch"/>, each once, in tree order.</summary>
     internal static void CollectDormant(SceneObject obj, List<SceneObject> batch)
@@ -173,37 +165,6 @@ public sealed partial class World
         structureDirty = true;
     }
 
-    private static FrameHooks HooksOf(Type t)
-    {
-        lock (HookCache)
-        {
-            if (HookCache.TryGetValue(t, out var m))
-            {
-                return m;
-            }
-
-            m = FrameHooks.None;
-            if (Overrides(t, "Update"))
-            {
-                m |= FrameHooks.Update;
-            }
-
-            if (Overrides(t, "FixedUpdate"))
-            {
-                m |= FrameHooks.Fixed;
-            }
-
-            HookCache[t] = m;
-            return m;
-        }
-    }
-
-    private static bool Overrides(Type t, string name)
-    {
-        var mi = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, Type.EmptyTypes, null);
-        return mi != null && mi.DeclaringType != typeof(Component);
-    }
-
     /// <summary>The scene of the nearest ancestor that was already live, else <paramref name="fallback"/>.</summary>
     private static Scene SceneFor(SceneObject obj, Scene fallback)
     {
@@ -234,8 +195,6 @@ public sealed partial class World
         {
             fixedUpdaters.Add(c);
         }
-
-        pendingStart.Add(c);
     }
 
     private void CallAwake(Component c)
@@ -258,6 +217,13 @@ public sealed partial class World
 
         c.InEnabledState = true;
         c.EnabledFrame = Time.FrameCount;
+        if (!c.Started && !c.AwaitingStart)
+        {
+            c.AwaitingStart = true;
+            pendingOutOfOrder |= pendingStart.Count > 0 && pendingStart[^1].Sequence > c.Sequence;
+            pendingStart.Add(c);
+        }
+
         Invoke(c, static c => c.CallOnEnable(), "OnEnable");
     }
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Routines;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 

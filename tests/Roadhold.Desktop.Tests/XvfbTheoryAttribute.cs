@@ -1,13 +1,7 @@
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>A theory that needs a virtual X display: skipped, saying why, where xvfb-run is not installed.</summary>
+/// <summary>A theory that needs a virtual X display: skipped, saying why, where xvfb-run is missing (outside CI).</summary>
 public sealed class XvfbTheoryAttribute : TheoryAttribute
 {
-    public XvfbTheoryAttribute()
-    {
-        if (!GameProcess.OnPath("xvfb-run"))
-        {
-            Skip = XvfbFactAttribute.Missing;
-        }
-    }
+    public XvfbTheoryAttribute() => Skip = RequiredTools.SkipReason(RequiredTools.XvfbPackages, "xvfb-run");
 }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Roadhold.Desktop.UiDrawing;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.Ads;

@@ -2,21 +2,22 @@ using Raylib_cs;
 using Roadhold.Engine;
 using Roadhold.Engine.Audio;
 using Roadhold.Engine.Services;
+using Roadhold.Game.Content.Audio;
 
 namespace Roadhold.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's sound through Raylib. Each source's voice is a music stream over in-memory WAV
-/// data (a looping stream wraps without a gap); one-shots are sounds with aliases so they overlap.
-/// Call <see cref="Update"/> once a frame to keep the streams fed. The clip library is synthesised
+/// Plays the game's sound through Raylib. The sources' voices are mixed into one stream that the device
+/// pulls (a looping track wraps without a gap, and every start and stop is a short ramp); one-shots are
+/// sounds with aliases so they overlap. Call <see cref="Update"/> once a frame. The clip library is synthesised
 /// on a worker once the device is open and loaded a clip a frame after that; a clip played before
 /// then is loaded when it is first played.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<AudioClip, PinnedWav> wavs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioClip, EffectVoices?> effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, MusicVoice> voices = [];
+    private readonly MusicMixer mixer = new(GameSounds.SampleRate);
+    private readonly MixerStream stream;
     private readonly Task<AudioClipLibrary> library;
     private int preloaded;
     private bool disposed;
@@ -24,6 +25,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private RaylibAudioBackend(Func<AudioClipLibrary> buildLibrary)
     {
         library = Task.Run(buildLibrary);
+        stream = new MixerStream(mixer);
     }
 
     public bool IsAvailable => !disposed;
@@ -58,43 +60,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Play(int voice, AudioClip clip, bool loop, float volume)
     {
-        if (disposed)
+        if (!disposed)
         {
-            return;
-        }
-
-        if (!voices.TryGetValue(voice, out var v))
-        {
-            v = new MusicVoice();
-            voices.Add(voice, v);
-        }
-
-        v.Play(clip, WavOf(clip), loop, volume);
-    }
-
-    public void SetVolume(int voice, float volume)
-    {
-        if (!disposed && voices.TryGetValue(voice, out var v))
-        {
-            v.SetVolume(volume);
+            mixer.Play(voice, clip, loop, volume);
         }
     }
 
-    public void Stop(int voice)
-    {
-        if (!disposed && voices.TryGetValue(voice, out var v))
-        {
-            v.Stop();
-        }
-    }
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
 
-    public void Release(int voice)
-    {
-        if (!disposed && voices.Remove(voice, out var v))
-        {
-            v.Dispose();
-        }
-    }
+    public void Stop(int voice) => mixer.Stop(voice);
+
+    public void Release(int voice) => mixer.Stop(voice);
 
     public void PlayOneShot(AudioClip clip, float level)
     {
@@ -107,20 +83,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Null until the worker has made the library, so a sound asked for before then stays silent.</summary>
     public AudioClip? FindClip(string id) => Library?.Get(id);
 
-    /// <summary>Feeds the playing streams; once per frame.</summary>
+    /// <summary>Loads the next effect of the library; once per frame.</summary>
     public void Update()
     {
-        if (disposed)
+        if (!disposed)
         {
-            return;
+            PreloadNext();
         }
-
-        foreach (var v in voices.Values)
-        {
-            v.Update();
-        }
-
-        PreloadNext();
     }
 
     /// <summary>Unloads every stream and sound, then closes the device.</summary>
@@ -132,25 +101,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         disposed = true;
-        foreach (var v in voices.Values)
-        {
-            v.Dispose();
-        }
-
+        stream.Dispose();
         foreach (var e in effects.Values)
         {
             e?.Dispose();
         }
 
-        // The streams are gone, so nothing reads the pinned bytes any more.
-        foreach (var w in wavs.Values)
-        {
-            w.Dispose();
-        }
-
-        voices.Clear();
         effects.Clear();
-        wavs.Clear();
         Raylib.CloseAudioDevice();
     }
 
@@ -175,26 +132,12 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
+        // Tracks play from the clip's samples; only effects are loaded into the device.
         var clip = clips[preloaded++];
-        if (clip.IsLooping)
-        {
-            WavOf(clip);
-        }
-        else
+        if (!clip.IsLooping)
         {
             EffectOf(clip);
         }
-    }
-
-    private PinnedWav WavOf(AudioClip clip)
-    {
-        if (!wavs.TryGetValue(clip, out var wav))
-        {
-            wav = new PinnedWav(clip);
-            wavs.Add(clip, wav);
-        }
-
-        return wav;
     }
 
     private EffectVoices? EffectOf(AudioClip clip)

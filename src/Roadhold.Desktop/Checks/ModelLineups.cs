@@ -44,14 +44,14 @@ public static class ModelLineups
     private static void BuildUnits(Scene scene)
     {
         Stage(scene, new Vector3(0, 3.6f, 15f), new Vector3(0, 0.4f, 1.4f), "Unit kinds and their icons");
-        var kinds = UnitModels.Kinds;
+        var kinds = PlayerUnitKinds.Rows;
         for (var i = 0; i < kinds.Length; i++)
         {
             var row = i < 12 ? 0 : 1;
             var col = row == 0 ? i : i - 12;
             var count = row == 0 ? 12 : kinds.Length - 12;
             var x = (col - ((count - 1) / 2f)) * 1.3f;
-            var obj = Figure(scene, kinds[i], new Vector3(x, 0, row == 0 ? 3.2f : 0f), UnitModels.ForKind(kinds[i]));
+            var obj = Figure(scene, kinds[i].Kind.ToString(), new Vector3(x, 0, row == 0 ? 3.2f : 0f), kinds[i].Model());
             Animate(obj, UnitStates[i % UnitStates.Length], i * 0.37f);
         }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.Desktop.Checks;
 

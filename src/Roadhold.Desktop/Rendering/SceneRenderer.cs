@@ -19,7 +19,6 @@ public sealed class SceneRenderer : IDisposable
     private readonly ModelCollector models = new();
     private readonly ParticleRenderer particles = new();
     private readonly RenderBatches batches = new();
-    private bool warnedNoCamera;
     private LightShadows shadowMode;
 
     public SceneRenderer(int shadowMapSize = ShadowPass.DefaultSize)
@@ -90,12 +89,6 @@ public sealed class SceneRenderer : IDisposable
         if (camera == null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
-            if (!warnedNoCamera)
-            {
-                warnedNoCamera = true;
-                Log.Warn($"SceneRenderer: no active camera; only the UI is drawn");
-            }
-
             return;
         }
 

@@ -3,11 +3,15 @@ using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 
-/// <summary>Finds what the picture is seen through and lit by: the scene's active camera and light.</summary>
+/// <summary>
+/// Finds what the picture is seen through and lit by: the scene's active camera and light. A frame with no
+/// camera draws only the UI; the first such frame is logged.
+/// </summary>
 public sealed class SceneView
 {
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
+    private bool warnedNoCamera;
 
     /// <summary>The enabled camera on an active object with the highest depth (the first one on a tie); null when none.</summary>
     public Camera? Camera { get; private set; }
@@ -31,5 +35,10 @@ public sealed class SceneView
         }
 
         Light = lights.Count > 0 ? lights[0] : null;
+        if (Camera == null && !warnedNoCamera)
+        {
+            warnedNoCamera = true;
+            Log.Warn($"SceneRenderer: no active camera; only the UI is drawn");
+        }
     }
 }

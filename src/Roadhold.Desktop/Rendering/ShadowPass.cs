@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 

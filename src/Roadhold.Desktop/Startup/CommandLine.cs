@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Desktop.Startup;
@@ -135,7 +136,7 @@ public static class CommandLine
                     break;
                 case "--hud":
                     o.Hud = Value();
-                    error ??= Roadhold.Game.Content.HudPreview.IsState(o.Hud) ? null : $"--hud shows {string.Join(", ", Roadhold.Game.Content.HudPreview.States)}, not '{o.Hud}'";
+                    error ??= Roadhold.Game.Core.Developer.HudPreview.IsState(o.Hud) ? null : $"--hud shows {string.Join(", ", Roadhold.Game.Core.Developer.HudPreview.States)}, not '{o.Hud}'";
                     break;
                 case "--menu-panel":
                     o.MenuPanel = NonEmpty(arg, Value(), ref error);

@@ -9,6 +9,7 @@ using Roadhold.Game.Content;
 using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Core.Developer;
 
 namespace Roadhold.Desktop.Startup;
 
@@ -79,7 +80,7 @@ public static class DesktopApp
             }
             catch (Exception e)
             {
-                Log.Error($"DesktopApp.Run stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+                Log.Exception("DesktopApp.Run", e);
                 return ExitCodes.Failed;
             }
             finally

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.UiDrawing;

@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.Desktop.UiDrawing;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Roadhold.Engine.Rendering;
 using Color = Raylib_cs.Color;
 
 namespace Roadhold.Desktop.UiDrawing;

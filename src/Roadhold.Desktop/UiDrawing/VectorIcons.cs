@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Color = Raylib_cs.Color;
 using static Roadhold.Desktop.UiDrawing.Shapes;

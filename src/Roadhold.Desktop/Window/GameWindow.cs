@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Window;
 
@@ -36,6 +37,7 @@ public sealed class GameWindow : IDisposable
         }
 
         open = true;
+        MouseButtonHook.Install();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
 
         // Escape belongs to the game (back, exit prompt); closing is the window's own business.

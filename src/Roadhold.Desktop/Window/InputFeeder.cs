@@ -26,16 +26,25 @@ public static class InputFeeder
     public static void Feed(InputState input, Letterbox box)
     {
         input.BeginFrame();
-        var position = box.ToReference(Raylib.GetMousePosition());
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (pressed && !down)
+        var mouse = Raylib.GetMousePosition();
+        var position = box.ToReference(mouse);
+        if (MouseButtonHook.Installed)
         {
-            // Pressed and released between two frames: a tap.
-            input.SetPointer(0, position, held: true);
+            MouseButtonHook.Events.Feed(input, box, mouse);
+        }
+        else
+        {
+            // Polled: a press and release between two frames is seen only where raylib kept the press edge.
+            var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+            var down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            if (pressed && !down)
+            {
+                input.SetPointer(0, position, held: true);
+            }
+
+            input.SetPointer(0, position, down);
         }
 
-        input.SetPointer(0, position, down);
         if (Raylib.IsCursorOnScreen())
         {
             input.SetHover(position);

@@ -117,7 +117,6 @@ public sealed partial class TriggerSystem : IWorldSystem
             {
                 Array.Resize(ref live, live.Length * 2);
                 Array.Resize(ref shapes, shapes.Length * 2);
-                Array.Resize(ref isLarge, isLarge.Length * 2);
             }
 
             ref var shape = ref shapes[liveCount];

@@ -31,4 +31,22 @@ public sealed class Camera : Component
 
     /// <summary>Turns the camera toward a point.</summary>
     public void LookAt(Vector3 point) => Transform.LookAt(point);
+
+    /// <summary>
+    /// Where a world point shows in the picture: x from 0 at the left edge to 1 at the right, y from 0 at the
+    /// top to 1 at the bottom (as screen and UI coordinates run), z its depth along the view. Only a point with
+    /// z above <see cref="NearClip"/> is drawn; x and y mean nothing for a point at or behind the eye.
+    /// </summary>
+    public Vector3 WorldToViewport(Vector3 point)
+    {
+        var t = Transform;
+        var d = point - t.Position;
+        var depth = Vector3.Dot(d, t.Forward);
+        var halfHeight = MathF.Tan(FieldOfView * MathF.PI / 360f) * depth;
+        var halfWidth = halfHeight * Aspect;
+        return new Vector3(
+            0.5f + (Vector3.Dot(d, t.Right) / (2 * halfWidth)),
+            0.5f - (Vector3.Dot(d, t.Up) / (2 * halfHeight)),
+            depth);
+    }
 }

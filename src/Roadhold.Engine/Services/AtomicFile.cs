@@ -13,6 +13,12 @@ internal static class AtomicFile
     private const int TempHexDigits = 12;
 
     /// <summary>
+    /// Told the path just before each rename that puts a written file in place: the kill tests end the
+    /// process there. Always null in the game.
+    /// </summary>
+    internal static Action<string>? BeforeCommit { get; set; }
+
+    /// <summary>
     /// Replaces <paramref name="path"/> with <paramref name="data"/>; the old file becomes <paramref name="backupPath"/>
     /// when given. When the backup cannot be made (something that is not a file stands at its name), the
     /// main file is still written, without a backup, and <paramref name="backupFailed"/> is told why.
@@ -27,6 +33,8 @@ internal static class AtomicFile
                 stream.Write(data);
                 stream.Flush(flushToDisk: true);
             }
+
+            BeforeCommit?.Invoke(path);
 
             if (backupPath != null && File.Exists(path))
             {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Roadhold.Engine.Routines;
 
 namespace Roadhold.Engine.Services;
 

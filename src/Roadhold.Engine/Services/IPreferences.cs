@@ -21,6 +21,12 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Writes the values to storage.</summary>
+    /// <summary>Writes the values to storage; while a batch is open the write waits for its end.</summary>
     void Save();
+
+    /// <summary>Opens a batch (see <see cref="SaveBatch"/>); batches nest.</summary>
+    void BeginBatch();
+
+    /// <summary>Closes a batch; the outermost one makes the saves asked for inside it, once.</summary>
+    void EndBatch();
 }

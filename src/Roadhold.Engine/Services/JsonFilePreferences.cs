@@ -16,6 +16,7 @@ public sealed class JsonFilePreferences : IPreferences
     private readonly bool saveBlocked;
     private bool dirty;
     private bool backupWarned;
+    private BatchDepth batch;
 
     public JsonFilePreferences(string dataFolder, Func<DateTime>? clock = null)
     {
@@ -79,7 +80,7 @@ public sealed class JsonFilePreferences : IPreferences
     /// <summary>Writes the values when anything changed since the last save. A failed write is logged, not thrown.</summary>
     public void Save()
     {
-        if (!dirty)
+        if (batch.Hold() || !dirty)
         {
             return;
         }
@@ -98,6 +99,16 @@ public sealed class JsonFilePreferences : IPreferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences not saved to '{path}': {e.Message}");
+        }
+    }
+
+    public void BeginBatch() => batch.Begin();
+
+    public void EndBatch()
+    {
+        if (batch.End())
+        {
+            Save();
         }
     }
 

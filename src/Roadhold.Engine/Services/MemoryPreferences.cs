@@ -4,6 +4,7 @@ namespace Roadhold.Engine.Services;
 public sealed class MemoryPreferences : IPreferences
 {
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+    private BatchDepth batch;
 
     public int SaveCount { get; private set; }
 
@@ -32,7 +33,23 @@ public sealed class MemoryPreferences : IPreferences
 
     public void DeleteAll() => values.Clear();
 
-    public void Save() => SaveCount++;
+    public void Save()
+    {
+        if (!batch.Hold())
+        {
+            SaveCount++;
+        }
+    }
+
+    public void BeginBatch() => batch.Begin();
+
+    public void EndBatch()
+    {
+        if (batch.End())
+        {
+            SaveCount++;
+        }
+    }
 
     private T Read<T>(string key, T defaultValue) => PreferenceValues.Read(values, key, defaultValue);
 }

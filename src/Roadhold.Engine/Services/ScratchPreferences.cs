@@ -45,6 +45,14 @@ public sealed class ScratchPreferences(IPreferences inner) : IPreferences
     {
     }
 
+    public void BeginBatch()
+    {
+    }
+
+    public void EndBatch()
+    {
+    }
+
     private bool Hidden(string key) => allDeleted || deleted.Contains(key);
 
     private MemoryPreferences Write(string key)

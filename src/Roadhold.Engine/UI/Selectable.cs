@@ -1,3 +1,5 @@
+using Roadhold.Engine.Rendering;
+
 namespace Roadhold.Engine.UI;
 
 /// <summary>

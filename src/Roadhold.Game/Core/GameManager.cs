@@ -163,8 +163,11 @@ public class GameManager : Component
                 if (gameRunnigTime - failTime >= levelDurationSetting!.failWaitDuration)
                 {
                     gameStatus = GameStatus.Fail;
-                    Log.Trace($"{nameof(GameManager)} level finish fail");
-                    eventLevelFinish?.Invoke(Game_fail);
+                    using (userSetting!.moment())
+                    {
+                        Log.Trace($"{nameof(GameManager)} level finish fail");
+                        eventLevelFinish?.Invoke(Game_fail);
+                    }
                 }
 
                 break;
@@ -173,9 +176,15 @@ public class GameManager : Component
                 if (gameRunnigTime - winTime >= levelDurationSetting!.winWaitDuration)
                 {
                     gameStatus = GameStatus.Win;
-                    userSetting!.userCurrentWaveFinish();
-                    Log.Trace($"{nameof(GameManager)} level finish win");
-                    eventLevelFinish?.Invoke(Game_win);
+
+                    // The wave advance and what the finish's listeners store (achievement counters, tutorial
+                    // steps) reach the disk together.
+                    using (userSetting!.moment())
+                    {
+                        userSetting.userCurrentWaveFinish();
+                        Log.Trace($"{nameof(GameManager)} level finish win");
+                        eventLevelFinish?.Invoke(Game_win);
+                    }
                 }
 
                 break;
@@ -196,8 +205,8 @@ public class GameManager : Component
         {
             gameStatus = GameStatus.FailWait;
             failTime = gameRunnigTime;
-            userSetting!.changeUserMoney(priceSetting!.earnPerFailWave * (currentWave + 1));
-            userSetting.changeUserMoneyCrystal(priceSetting.earnCrystalFailWave);
+            using var batch = userSetting!.moment();
+            payReward(win: false);
             Log.Trace($"{nameof(GameManager)} game fail at {failTime}");
             eventGameFail?.Invoke(failTime);
         }
@@ -205,10 +214,18 @@ public class GameManager : Component
         {
             gameStatus = GameStatus.WinWait;
             winTime = gameRunnigTime;
-            userSetting!.changeUserMoney(priceSetting!.earnPerWinWave * (currentWave + 1));
-            userSetting.changeUserMoneyCrystal(priceSetting.earnCrystalWinWave);
+            using var batch = userSetting!.moment();
+            payReward(win: true);
             Log.Trace($"{nameof(GameManager)} game win at {winTime}");
             eventGameWin?.Invoke();
         }
+    }
+
+    // The level's one payment, money before crystals, stored at once (the level-end screen only counts it
+    // up). The caller's batch stays open over the result's event, so its listeners' keys join the save.
+    private void payReward(bool win)
+    {
+        userSetting!.changeUserMoney(priceSetting!.levelMoney(win, currentWave));
+        userSetting.changeUserMoneyCrystal(priceSetting.levelCrystal(win));
     }
 }

@@ -1,3 +1,5 @@
+using Roadhold.Game.Units.Projectiles;
+
 namespace Roadhold.Game.Core;
 
 /// <summary>

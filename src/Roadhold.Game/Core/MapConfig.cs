@@ -38,7 +38,7 @@ public class MapConfig : Component
             offsetPerRepeat = 6;
         }
 
-        var points = World.FindAllWithTag(Tag_enemySpawnPoint);
+        var points = FindAllTagged(Tag_enemySpawnPoint);
         enemySpawnPoints = new Vector3[points.Count];
         for (var i = 0; i < points.Count; i++)
         {

@@ -30,7 +30,7 @@ public class MapConfigSelector : Component
 
         // A level scene without the tagged object reads as one without configuration, so the
         // listeners after this one still run.
-        World.FindWithTag(Constants.Tag_MapConfig)?.GetComponents(found);
+        FindPeers(Constants.Tag_MapConfig, found);
         candidates = [.. found];
         if (candidates.Length == 1)
         {

@@ -1,6 +1,9 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.Navigation;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Projectiles;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Core;
 
@@ -35,7 +38,7 @@ public class PrefabPool : Component
         // One entry per take: an idle object destroyed with its level is dropped and a new one made.
         if (freeLists.TryGetValue(id, out var list) && list.tryTake(out var idle))
         {
-            Log.Trace($"{nameof(PrefabPool)} from [{id}] free list, {list.Count} left");
+            Log.Trace($"{nameof(PrefabPool)} from [{LogText.Short(id)}] free list, {list.Count} left");
             if (SceneObject.Exists(idle))
             {
                 return idle;
@@ -43,7 +46,7 @@ public class PrefabPool : Component
         }
 
         var template = ObjectDict.findPrefab(allPrefabs, id)
-            ?? throw new InvalidOperationException($"{nameof(PrefabPool)} has no template for '{id}'");
+            ?? throw new InvalidOperationException($"{nameof(PrefabPool)} has no template for '{LogText.Short(id)}'");
 
         // Switched off on the template itself, so every later instance starts with it off too.
         var agent = template.Prototype.GetComponent<NavAgent>();
@@ -79,7 +82,7 @@ public class PrefabPool : Component
             }
         }
 
-        Log.Trace($"{nameof(PrefabPool)} from [{id}] new instance");
+        Log.Trace($"{nameof(PrefabPool)} from [{LogText.Short(id)}] new instance");
         return instance;
     }
 

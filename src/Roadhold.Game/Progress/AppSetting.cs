@@ -42,6 +42,7 @@ public class AppSetting : Component
     /// <summary>Read once per run. The progress store sits before this on the "Setting" object, so a first run sees its shadow default.</summary>
     protected override void Awake()
     {
+        using var batch = Preferences.Batch();
         musicVolume = ReadVolume(Key_music_volume, 0.6f);
         soundFxVolume = ReadVolume(Key_sound_fx_volume, 1.0f);
         shadowOn = Preferences.GetInt(Key_shadow_on, 0) != 0;
@@ -56,7 +57,10 @@ public class AppSetting : Component
             return value;
         }
 
+        // Written back, so the file does not keep the value a later reader would trip over.
         Log.Warn($"AppSetting: stored {key} is {value.ToString(System.Globalization.CultureInfo.InvariantCulture)}, not a number; using {defaultValue}");
+        Preferences.SetFloat(key, defaultValue);
+        Preferences.Save();
         return defaultValue;
     }
 

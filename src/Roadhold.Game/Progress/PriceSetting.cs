@@ -8,6 +8,12 @@ public class PriceSetting : Component
 {
     public const float millionThreshold = 1000000f;
 
+    /// <summary>
+    /// The price of an upgrade whose exact cost is beyond the largest balance. No rounded price is ever this
+    /// (above a million prices end in four zeros), so <see cref="canPay"/> refuses it whatever the balance.
+    /// </summary>
+    public const int beyondAnyBalance = int.MaxValue;
+
     public PriceDict[] unitPrices = [];
     public PriceDict[] vehiclePrices = [];
     public PriceDict[] powerupPrices = [];
@@ -56,6 +62,21 @@ public class PriceSetting : Component
         return (price / 1000f).ToString("F1", CultureInfo.InvariantCulture) + "k";
     }
 
+    /// <summary>A balance pays a price when it is not below it; a price beyond any balance is never paid.</summary>
+    public static bool canPay(int balance, int price) => price != beyondAnyBalance && balance >= price;
+
+    /// <summary>Money for a won or lost level at a wave counted from 0; a product past the largest balance is that balance.</summary>
+    public int levelMoney(bool win, int wave) =>
+        clampToInt((long)(win ? earnPerWinWave : earnPerFailWave) * ((long)wave + 1));
+
+    public int levelCrystal(bool win) => win ? earnCrystalWinWave : earnCrystalFailWave;
+
+    /// <summary>Whether a vehicle of that id is on sale: every vehicle the game has is.</summary>
+    public bool listsVehicle(string vehicleId) => lists(vehiclePrices, vehicleId);
+
+    /// <summary>Whether a unit of that id is on sale: every unit the game has is.</summary>
+    public bool listsUnit(string unitId) => lists(unitPrices, unitId);
+
     /// <summary>The raw list price; an id in no list fails with the map's missing-key error.</summary>
     public int priceByNameId(string nameId) => pricesDict[nameId];
 
@@ -72,14 +93,11 @@ public class PriceSetting : Component
 
     public string getPowerupBuyPriceText(string powerupId) => castPriceString(getPowerupBuyPrice(powerupId));
 
-    public int getUnitUpgradePrice(string unitId) =>
-        castPrice(upgradePerLevelUnit * (Store.getUnitLevel(unitId) + 1));
+    public int getUnitUpgradePrice(string unitId) => upgradePrice(upgradePerLevelUnit, Store.getUnitLevel(unitId));
 
-    public int getVehicleUpgradePrice(string vehicleId) =>
-        castPrice(upgradePerLevelVehicle * (Store.getVehicleLevel(vehicleId) + 1));
+    public int getVehicleUpgradePrice(string vehicleId) => upgradePrice(upgradePerLevelVehicle, Store.getVehicleLevel(vehicleId));
 
-    public int getPowerupUpgradePrice(string powerupId) =>
-        castPrice(upgradePerLevelPowerup * (Store.getPowerupLevel(powerupId) + 1));
+    public int getPowerupUpgradePrice(string powerupId) => upgradePrice(upgradePerLevelPowerup, Store.getPowerupLevel(powerupId));
 
     public string getUnitUpgradePriceText(string unitId) => castPriceString(getUnitUpgradePrice(unitId));
 
@@ -100,8 +118,31 @@ public class PriceSetting : Component
         }
     }
 
+    // One step per level, in 64 bits: a product past the 32-bit range (a hand-edited level) is beyond any
+    // balance instead of wrapping to a price that is negative or small.
+    private static int upgradePrice(int step, int level)
+    {
+        var exact = (long)step * ((long)level + 1);
+        return exact > int.MaxValue ? beyondAnyBalance : castPrice(clampToInt(exact));
+    }
+
+    private static int clampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+
     private UserSetting Store => userSetting
         ?? throw new InvalidOperationException("PriceSetting has no UserSetting on its object");
+
+    private static bool lists(PriceDict[] rows, string nameId)
+    {
+        foreach (var row in rows)
+        {
+            if (row.nameId == nameId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void AddAll(PriceDict[] rows)
     {

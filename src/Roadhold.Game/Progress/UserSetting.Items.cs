@@ -1,4 +1,6 @@
 using System.Globalization;
+using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 
 namespace Roadhold.Game.Progress;
 
@@ -11,7 +13,7 @@ public partial class UserSetting
 
     public int getUnitLevel(string unitId) => getIntValue(Key_unit_level_prefix + unitId);
 
-    public void unitLevelUp(string unitId) => saveIntValue(Key_unit_level_prefix + unitId, getUnitLevel(unitId) + 1);
+    public void unitLevelUp(string unitId) => saveIntValue(Key_unit_level_prefix + unitId, SaturatingAdd(getUnitLevel(unitId), 1));
 
     public bool isVehicleOwned(string vehicleId) => getIntValue(Key_vehicle_own_prefix + vehicleId) != 0;
 
@@ -20,34 +22,65 @@ public partial class UserSetting
     public int getVehicleLevel(string vehicleId) => getIntValue(Key_vehicle_level_prefix + vehicleId);
 
     public void vehicleLevelUp(string vehicleId) =>
-        saveIntValue(Key_vehicle_level_prefix + vehicleId, getVehicleLevel(vehicleId) + 1);
+        saveIntValue(Key_vehicle_level_prefix + vehicleId, SaturatingAdd(getVehicleLevel(vehicleId), 1));
 
     public void useVehicle(string vehicleId) => saveStringValue(Key_user_vehicle, vehicleId);
 
-    public string getUserVehicle() => getStringValue(Key_user_vehicle);
+    /// <summary>
+    /// The vehicle in use ("empty" when none). A stored id that names no vehicle (a hand-edited save) reads
+    /// as the default vehicle, said once and written back, so the level, the HUD and the garage have one.
+    /// </summary>
+    public string getUserVehicle()
+    {
+        var id = getStringValue(Key_user_vehicle);
+        if (id == Item_empty_value || Prices?.listsVehicle(id) != false)
+        {
+            return id;
+        }
+
+        Log.Warn($"UserSetting: stored {Key_user_vehicle} '{LogText.Short(id)}' names no vehicle; using '{Default_user_vehicle}'");
+        using var batch = moment();
+        addOwnVehicle(Default_user_vehicle);
+        useVehicle(Default_user_vehicle);
+        return Default_user_vehicle;
+    }
 
     public int getPowerupOwned(string powerupId) => getIntValue(Key_powerup_own_prefix + powerupId);
 
     public void addOwnPowerup(string powerupId) =>
-        saveIntValue(Key_powerup_own_prefix + powerupId, getPowerupOwned(powerupId) + 1);
+        saveIntValue(Key_powerup_own_prefix + powerupId, SaturatingAdd(getPowerupOwned(powerupId), 1));
 
     /// <summary>Callers check for a charge first; at 0 this stores -1.</summary>
     public void useOwnPowerup(string powerupId) =>
-        saveIntValue(Key_powerup_own_prefix + powerupId, getPowerupOwned(powerupId) - 1);
+        saveIntValue(Key_powerup_own_prefix + powerupId, SaturatingAdd(getPowerupOwned(powerupId), -1));
 
     public int getPowerupLevel(string powerupId) => getIntValue(Key_powerup_level_prefix + powerupId);
 
     public void powerupLevelUp(string powerupId) =>
-        saveIntValue(Key_powerup_level_prefix + powerupId, getPowerupLevel(powerupId) + 1);
+        saveIntValue(Key_powerup_level_prefix + powerupId, SaturatingAdd(getPowerupLevel(powerupId), 1));
 
     public string buildDeckKey(int deck, int slot) =>
         Key_deck_item_prefix + deck.ToString(CultureInfo.InvariantCulture)
         + Key_delimiter + slot.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A stored id that names no unit reads as an empty slot, said once and written back empty.</summary>
     public string getDeckItem(int deck, int slot)
     {
-        var s = getStringValue(buildDeckKey(deck, slot));
-        return s.Length == 0 ? Item_empty_value : s;
+        var key = buildDeckKey(deck, slot);
+        var s = getStringValue(key);
+        if (s.Length == 0)
+        {
+            return Item_empty_value;
+        }
+
+        if (s != Item_empty_value && Prices?.listsUnit(s) == false)
+        {
+            Log.Warn($"UserSetting: stored {key} '{LogText.Short(s)}' names no unit; the slot is empty");
+            saveStringValue(key, Item_empty_value);
+            return Item_empty_value;
+        }
+
+        return s;
     }
 
     public void placeDeckItem(int deck, int slot, string unitId) => saveStringValue(buildDeckKey(deck, slot), unitId);
@@ -69,6 +102,7 @@ public partial class UserSetting
     /// <summary>Level-scene-loaded listener: a deck with no unit at all gets the default unit in slot 1.</summary>
     public void onLevelSceneLoaded()
     {
+        using var batch = moment();
         var count = 0;
         for (var slot = 1; slot <= Deck_items_per_deck; slot++)
         {
@@ -84,6 +118,9 @@ public partial class UserSetting
             saveStringValue(buildDeckKey(1, 1), Default_user_unit);
         }
     }
+
+    // The unit and vehicle lists sit beside the store; without them (a bare store) every id is taken as it is.
+    private PriceSetting? Prices => prices ??= GetComponent<PriceSetting>();
 
     // Only the exact "empty" falls back to the default; a stored empty string is returned as it is.
     private string getSelected(string key, string defaultId)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.Services;
 
 namespace Roadhold.Game.Progress;
@@ -39,8 +40,15 @@ public partial class UserSetting : Component
     private Dictionary<string, int> intCache = new(StringComparer.Ordinal);
     private Dictionary<string, string> stringCache = new(StringComparer.Ordinal);
     private IPreferences? preferences;
+    private PriceSetting? prices;
 
     private IPreferences Preferences => preferences ??= World.Services.Preferences;
+
+    /// <summary>
+    /// Opens one moment of play: the changes made until the batch is disposed (by this store, the
+    /// achievements or the tutorial, which share the preferences) reach the disk in one save.
+    /// </summary>
+    public SaveBatch moment() => Preferences.Batch();
 
     public int getUserMoney() => getIntValue(Key_user_money);
 
@@ -66,7 +74,7 @@ public partial class UserSetting : Component
         return wave;
     }
 
-    public void userCurrentWaveFinish() => saveIntValue(Key_user_currentWave, getUserCurrentWave() + 1);
+    public void userCurrentWaveFinish() => saveIntValue(Key_user_currentWave, SaturatingAdd(getUserCurrentWave(), 1));
 
     /// <summary>Three waves share a level scene and fifteen scenes make a cycle.</summary>
     public string getLevelSceneName()
@@ -106,7 +114,8 @@ public partial class UserSetting : Component
     /// <summary>Runs at every start: a vehicle in use and the default unit are always there.</summary>
     protected override void Start()
     {
-        if (getStringValue(Key_user_vehicle) == Item_empty_value)
+        using var batch = moment();
+        if (getUserVehicle() == Item_empty_value)
         {
             addOwnVehicle(Default_user_vehicle);
             useVehicle(Default_user_vehicle);
@@ -126,6 +135,8 @@ public partial class UserSetting : Component
         }
     }
 
+    private static string Shown(string value) => LogText.Short(value);
+
     private static int SaturatingAdd(int value, int delta) =>
         (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 
@@ -137,7 +148,7 @@ public partial class UserSetting : Component
             intCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValue key : {key}, value : {value}");
+        Log.Trace($"UserSetting getValue key : {Shown(key)}, value : {value}");
         return value;
     }
 
@@ -146,7 +157,7 @@ public partial class UserSetting : Component
         Preferences.SetInt(key, value);
         intCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValue key : {key}, value : {value}");
+        Log.Trace($"UserSetting saveValue key : {Shown(key)}, value : {value}");
     }
 
     private string getStringValue(string key)
@@ -157,7 +168,7 @@ public partial class UserSetting : Component
             stringCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValueString key : {key}, value : {value}");
+        Log.Trace($"UserSetting getValueString key : {Shown(key)}, value : {Shown(value)}");
         return value;
     }
 
@@ -166,6 +177,6 @@ public partial class UserSetting : Component
         Preferences.SetString(key, value);
         stringCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValueString key : {key}, value : {value}");
+        Log.Trace($"UserSetting saveValueString key : {Shown(key)}, value : {Shown(value)}");
     }
 }

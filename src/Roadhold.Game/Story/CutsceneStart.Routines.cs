@@ -212,7 +212,7 @@ public partial class CutsceneStart
         if (!logged)
         {
             logged = true;
-            Log.Error($"{GetType().Name} has {what}; the column is not placed");
+            LogError($"has {what}; the column is not placed");
         }
     }
 }

@@ -99,7 +99,7 @@ public partial class CutsceneStart : Component
         Log.Trace($"{nameof(CutsceneStart)} onCutsceneLoaded");
         prefabConfig = FindPeer<PrefabConfig>(Constants.Tag_Config);
         prefabPool = FindPeer<PrefabPool>(Constants.Tag_Pool);
-        levelCamera = World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>()?.SceneObject;
+        levelCamera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
         mapConfig = FindPeer<MapConfig>(Constants.Tag_MapConfig);
         if (mapConfig != null)
         {

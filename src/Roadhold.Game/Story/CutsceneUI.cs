@@ -1,7 +1,9 @@
 using System.Collections;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Widgets;
 
@@ -13,6 +15,9 @@ namespace Roadhold.Game.Story;
 /// </summary>
 public class CutsceneUI : Component
 {
+    // The command its skip button carries.
+    public const string Button_skip = "Skip";
+
     public const string Panel_name = "Cutscene";
 
     public SceneObject? loadingPanel;
@@ -38,7 +43,7 @@ public class CutsceneUI : Component
     public void onButtonClick(string button)
     {
         eventButtonClickSound?.Invoke(null);
-        if (button == "Skip")
+        if (button == Button_skip)
         {
             closeCutscene();
         }
@@ -90,18 +95,29 @@ public class CutsceneUI : Component
         StartRoutine(sceneUnloadRoutine());
     }
 
+    private void onCutsceneUnloaded(SceneOperation op) => eventCutsceneSkip?.Invoke("");
+
     private IEnumerator sceneUnloadRoutine()
     {
         Log.Trace($"{nameof(CutsceneUI)} unload cutscene");
         loadingPanel?.SetActive(true);
         var op = World.Scenes.UnloadAsync(CutsceneStart.Scene_name);
+        if (op == null)
+        {
+            eventCutsceneSkip?.Invoke("");
+        }
+        else
+        {
+            // Told in the scene step that removes the stage, so the menu can show its own in that same frame.
+            op.Completed += onCutsceneUnloaded;
+        }
+
         while (op != null && !op.IsDone)
         {
             LoadingDisplay.show(loadingBar, loadingText, op.Progress);
             yield return null;
         }
 
-        eventCutsceneSkip?.Invoke("");
         yield return new WaitSeconds(1f);
         eventPanelClose?.Invoke(Panel_name, "");
         ashShown = false;

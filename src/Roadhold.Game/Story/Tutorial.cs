@@ -18,6 +18,9 @@ public partial class Tutorial : Component
     public const int tutorial_wave = 3;
 
     public const string Tutorial_event_Skip = "Skip";
+
+    /// <summary>The command of the hint box's skip button: pressing it is the skip event.</summary>
+    public const string Button_skip = Tutorial_event_Skip;
     public const string Tutorial_event_Start = "Start";
     public const string Tutorial_event_gameGo = "gameGo";
     public const string Tutorial_event_levelReady = "levelReady";
@@ -150,7 +153,7 @@ public partial class Tutorial : Component
     /// <summary>The panel's buttons: "Skip" ends the current step and counts the skip.</summary>
     public void onButtonClick(string button)
     {
-        if (button != Tutorial_event_Skip)
+        if (button != Button_skip)
         {
             return;
         }

@@ -7,6 +7,11 @@ namespace Roadhold.Game.UI;
 /// <summary>Developer buttons that deploy a powerup at once, with no charge spent and no cooldown.</summary>
 public class TestPowerupUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_powerup_helicopter = "powerup_helicopter";
+    public const string Button_powerup_fury = "powerup_fury";
+    public const string Button_powerup_shield = "powerup_shield";
+
     public PowerupControllerHelicopter? helicopterController;
     public PowerupControllerFury? furyController;
     public PowerupControllerShield? shieldController;
@@ -15,13 +20,13 @@ public class TestPowerupUI : Component
     {
         switch (command)
         {
-            case "powerup_helicopter":
+            case Button_powerup_helicopter:
                 helicopterController?.deploy();
                 break;
-            case "powerup_fury":
+            case Button_powerup_fury:
                 furyController?.deploy();
                 break;
-            case "powerup_shield":
+            case Button_powerup_shield:
                 shieldController?.deploy();
                 break;
         }

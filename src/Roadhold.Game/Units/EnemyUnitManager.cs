@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Story;
+using Roadhold.Game.Units.Zombies;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Units;

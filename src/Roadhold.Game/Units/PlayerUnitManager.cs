@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Units.Player;
 using Roadhold.Game.Waves.Spawners;
 
 namespace Roadhold.Game.Units;
@@ -12,6 +14,9 @@ public class PlayerUnitManager : UnitManager
 {
     public UnitVehicle? playerVehicle;
     public MapConfig? mapConfig;
+
+    /// <summary>Raised when the level's vehicle has been placed. The pool raises nothing for a vehicle, so its sound is hooked here.</summary>
+    public Action<UnitVehicle>? eventVehiclePlaced;
 
     private UserSetting? userSetting;
     private UnitSpawner? unitSpawner;
@@ -77,6 +82,8 @@ public class PlayerUnitManager : UnitManager
         {
             playerVehicle.setTutorialWaveMode();
         }
+
+        eventVehiclePlaced?.Invoke(playerVehicle);
     }
 
     /// <summary>The living units cheer, staggered by their place in the list in groups of six.</summary>

@@ -71,7 +71,7 @@ public abstract class UnitAnimator : Component
     {
         if (animator == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no animator; {name} not set");
+            LogError($"on '{SceneObject.Name}' has no animator; {name} not set");
             return;
         }
 
@@ -90,7 +90,7 @@ public abstract class UnitAnimator : Component
     {
         if (animator == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no animator; {name} not set");
+            LogError($"on '{SceneObject.Name}' has no animator; {name} not set");
             return;
         }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Routines;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units;
@@ -179,7 +180,7 @@ public abstract partial class UnitBase
         if (pool == null)
         {
             // Still leaves the battlefield: a dead unit must never stand on.
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no pool to return to; deactivated instead");
+            LogError($"[{nameId} {sequence}] has no pool to return to; deactivated instead");
             toPool();
             yield break;
         }
@@ -280,7 +281,7 @@ public abstract partial class UnitBase
         current = target;
         if (current == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] is in {status} without a target; step skipped");
+            LogError($"[{nameId} {sequence}] is in {status} without a target; step skipped");
             return false;
         }
 

@@ -43,26 +43,20 @@ public abstract partial class UnitBase
     /// <summary>Stops the agent, or for MoveRotateTo sets it walking to <see cref="navDestination"/>. No agent, nothing.</summary>
     public virtual void switchNavMeshAgentStatus(UnitStatus newStatus)
     {
-        var agent = navMeshAgent;
-        if (agent == null)
+        if (navMeshAgent is { } agent)
         {
-            return;
+            setAgentFor(agent, newStatus);
         }
+    }
 
+    /// <summary>How the agent is set for each status: the one thing a side changes about the switch.</summary>
+    protected virtual void setAgentFor(NavAgent agent, UnitStatus newStatus)
+    {
         holdInPlace(agent, newStatus, attackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:
-                if (float.IsNegativeInfinity(navDestination.X))
-                {
-                    agent.Stop();
-                    return;
-                }
-
-                agent.StoppingDistance = target != null && UnitRules.isVehicleOrFixedPoint(target) ? 0f : 0.95f * attackRange;
-                agent.UpdateRotation = true;
-                agent.Resume();
-                agent.Destination = navDestination;
+                walkAgentTo(agent, attackRange);
                 break;
             case UnitStatus.FallBack:
                 break;
@@ -74,6 +68,25 @@ public abstract partial class UnitBase
 
                 break;
         }
+    }
+
+    /// <summary>
+    /// Sets the agent walking to <see cref="navDestination"/>, stopping at 0.95 of <paramref name="reach"/> from a
+    /// unit and on the point itself at the vehicle or the front. No point to go to stops it; returns whether it walks.
+    /// </summary>
+    protected bool walkAgentTo(NavAgent agent, float reach)
+    {
+        if (float.IsNegativeInfinity(navDestination.X))
+        {
+            agent.Stop();
+            return false;
+        }
+
+        agent.StoppingDistance = target != null && UnitRules.isVehicleOrFixedPoint(target) ? 0f : 0.95f * reach;
+        agent.UpdateRotation = true;
+        agent.Resume();
+        agent.Destination = navDestination;
+        return true;
     }
 
     /// <summary>
@@ -114,7 +127,7 @@ public abstract partial class UnitBase
     {
         if (target == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] moves without a target; no position taken");
+            LogError($"[{nameId} {sequence}] moves without a target; no position taken");
             return;
         }
 
@@ -130,7 +143,7 @@ public abstract partial class UnitBase
     {
         if (unitAnimator == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no unit animator for {parameter}; skipped");
+            LogError($"[{nameId} {sequence}] has no unit animator for {parameter}; skipped");
             return;
         }
 

@@ -100,8 +100,6 @@ public abstract partial class UnitBase : Poolable
     private string? levelKey;
     private float endRushDamageInit;
     private bool endRushDamageKnown;
-    // Once per instance: a pooled unit without managers would otherwise log at every spawn.
-    private bool missingManagerLogged;
 
     /// <summary>Placed by the pool, then initialised.</summary>
     public override void fromPool(Vector3 position)
@@ -230,7 +228,7 @@ public abstract partial class UnitBase : Poolable
             var fury = unitManager?.gameManager?.powerupControllerFury;
             if (fury == null)
             {
-                Log.Error($"{GetType().Name} [{nameId} {sequence}] getDamage fury is on but no fury controller is known; plain damage");
+                LogError($"[{nameId} {sequence}] getDamage fury is on but no fury controller is known; plain damage");
                 return damage;
             }
 
@@ -249,7 +247,7 @@ public abstract partial class UnitBase : Poolable
     {
         if (target == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] attack without a target; skipped");
+            LogError($"[{nameId} {sequence}] attack without a target; skipped");
             return;
         }
 
@@ -263,10 +261,10 @@ public abstract partial class UnitBase : Poolable
     /// <summary>The manager this unit searches; the first search without one logs an error.</summary>
     protected UnitManager? managerOrLog(UnitManager? manager, string what)
     {
-        if (manager == null && !missingManagerLogged)
+        if (manager == null)
         {
-            missingManagerLogged = true;
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no {what}; it cannot search for targets");
+            // Once per instance: a pooled unit without managers would otherwise log at every search.
+            LogErrorOnce($"[{nameId} {sequence}] has no {what}; it cannot search for targets");
         }
 
         return manager;

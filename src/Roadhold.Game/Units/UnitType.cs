@@ -1,3 +1,5 @@
+using Roadhold.Game.Units.Projectiles;
+
 namespace Roadhold.Game.Units;
 
 /// <summary>The unit kinds, by weapon or zombie variant.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Desktop.Rendering;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Tests.Rendering;
 
@@ -36,6 +37,30 @@ public class RenderMathTests
         Assert.True(Project(eye, new Vector3(0, 0, 3)).X > 0.1f);
         Assert.True(Project(eye, new Vector3(0, 0, -3)).X < -0.1f);
         Assert.Equal(0f, Project(eye, Vector3.Zero).X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 1.5f, 0f)]
+    [InlineData(0f, 0f, 9f)]
+    [InlineData(-3f, 4f, -6f)]
+    [InlineData(4f, 0f, 12f)]
+    public void TheCamerasViewportPointIsWhereTheRenderersMatricesPutIt(float x, float y, float z)
+    {
+        // A level camera: off the road's side, looking down across it.
+        var eye = new SceneObject("Eye");
+        eye.Transform.Position = new Vector3(17, 8, 3);
+        eye.Transform.LookAt(new Vector3(0, 1.5f, 3));
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        var world = new Vector3(x, y, z);
+        var view = RenderMath.View(eye.Transform.Position, eye.Transform.Right, eye.Transform.Up, eye.Transform.Forward);
+        var clip = RenderMath.Apply(RenderMath.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip) * view, new Vector4(world, 1));
+
+        var seen = camera.WorldToViewport(world);
+
+        Assert.Equal((clip.X / clip.W * 0.5f) + 0.5f, seen.X, 4);
+        Assert.Equal(0.5f - (clip.Y / clip.W * 0.5f), seen.Y, 4);
+        Assert.Equal(clip.W, seen.Z, 3);
     }
 
     [Fact]

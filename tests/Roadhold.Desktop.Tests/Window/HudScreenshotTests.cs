@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Screens;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Tests.Window;
 

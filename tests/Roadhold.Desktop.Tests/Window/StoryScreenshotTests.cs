@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Tests.Window;
 

@@ -1,4 +1,5 @@
 using Roadhold.Desktop.Checks;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Desktop.Tests.Window;

@@ -1,5 +1,6 @@
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Animation;
 

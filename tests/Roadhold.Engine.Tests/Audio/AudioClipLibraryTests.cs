@@ -1,4 +1,5 @@
 using Roadhold.Engine.Audio;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Audio;
 

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Tests.Logging;
+
 namespace Roadhold.Engine.Tests.Core;
 
 public class LifecycleTests
@@ -77,6 +79,42 @@ public class LifecycleTests
 
         var updates = Probe.Journal.Where(l => l.EndsWith(".Update", StringComparison.Ordinal));
         Assert.Equal(["c1.Update", "c2.Update", "c3.Update", "c1.Update"], updates);
+    }
+
+    [Fact]
+    public void InactivePooledComponentsWaitOutsideTheStartListAndStartInCreationOrderOnceActive()
+    {
+        var world = TestWorld.Create();
+        var pooled = new List<Probe>();
+        for (var i = 0; i < 200; i++)
+        {
+            // Half are made inactive, as a pool fills; half are switched off in the frame they were made.
+            var obj = world.CreateObject("P" + i);
+            if (i % 2 == 0)
+            {
+                obj.SetActive(false);
+            }
+
+            pooled.Add(obj.AddComponent<Probe>());
+            obj.SetActive(false);
+        }
+
+        world.Run(3);
+        Assert.Equal(0, world.StartListCount);
+
+        pooled[150].SceneObject.SetActive(true);
+        pooled[3].SceneObject.SetActive(true);
+        pooled[77].SceneObject.SetActive(true);
+        Assert.Equal(3, world.StartListCount);
+        Probe.Journal.Clear();
+        world.Step(0.02f);
+
+        Assert.Equal(["P3.Start", "P77.Start", "P150.Start"], Probe.Journal.Where(l => l.EndsWith(".Start", StringComparison.Ordinal)));
+        Assert.Equal(0, world.StartListCount);
+
+        pooled[3].SceneObject.SetActive(false);
+        pooled[3].SceneObject.SetActive(true);
+        Assert.Equal(0, world.StartListCount);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Roadhold.Engine.Tests.Logging;
+
 namespace Roadhold.Engine.Tests.Core;
 
 public class SceneTests
@@ -136,6 +138,35 @@ public class SceneTests
         Assert.True(SceneObject.Exists(escapee));
         Assert.True(SceneObject.Exists(mainRoot));
         Assert.Equal(2, Probe.Journal.Count(l => l.EndsWith(".OnDestroy", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void CompletedListenersRunInTheStepThatFinishesTheOperationOnceEachAndAThrowDoesNotStopTheOthers()
+    {
+        using var log = new LogCapture();
+        var world = WorldWithLevel(out _);
+        var heard = new List<string>();
+        var load = world.Scenes.LoadAsync("Level")!;
+        load.Completed += op => heard.Add($"loaded {op.SceneName} {world.FindWithTag("Level") != null}");
+        while (!load.IsDone)
+        {
+            Assert.Empty(heard);
+            world.Step(0.02f);
+        }
+
+        Assert.Equal(["loaded Level True"], heard);
+        var unload = world.Scenes.UnloadAsync(load.Scene)!;
+        unload.Completed += _ => throw new InvalidOperationException("boom");
+        unload.Completed += op => heard.Add($"unloaded {op.IsDone} {world.FindWithTag("Level") != null}");
+
+        // A listener may start the next operation at once.
+        unload.Completed += _ => world.Scenes.LoadAsync("Level")!.Completed += _ => heard.Add("reloaded");
+        world.Step(0.02f);
+
+        Assert.Equal(["loaded Level True", "unloaded True False"], heard);
+        Assert.Single(log.Sink.Lines, l => l.Level == LogLevel.Error && l.Line.Contains("boom", StringComparison.Ordinal));
+        world.Run(6);
+        Assert.Equal(["loaded Level True", "unloaded True False", "reloaded"], heard);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine.Physics;
+using Roadhold.Engine.Tests.Core;
 using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Physics;

@@ -63,6 +63,65 @@ public class TriggerGridTests
     }
 
     [Fact]
+    public void ACrowdOfSolidBodiesGetsTheContactsThatTestingEveryPairGives()
+    {
+        // Most bodies share a cell, as zombies do around the vehicle; a few triggers circle through them.
+        var world = PhysicsWorld.Create();
+        var random = new GameRandom(21);
+        var colliders = new List<Collider>();
+        for (var i = 0; i < 200; i++)
+        {
+            var at = new Vector3(random.Range(-1.8f, 1.8f), 0, random.Range(-1.8f, 1.8f));
+            colliders.Add(world.Capsule("Body" + i, at, 0.35f, 1.8f));
+        }
+
+        for (var i = 0; i < 16; i++)
+        {
+            var at = new Vector3(random.Range(-3f, 3f), random.Range(0f, 1.5f), random.Range(-3f, 3f));
+            var trigger = i % 4 == 0
+                ? (Collider)world.Capsule("Blade" + i, at, 0.3f, 1.2f, trigger: true)
+                : world.Sphere("Shot" + i, at, random.Range(0.1f, 0.6f), trigger: true);
+            trigger.Layer = i % 3;
+            trigger.Mask = i % 5 == 0 ? Collider.LayerBit(1) : uint.MaxValue;
+            trigger.SceneObject.AddComponent<Circler>().Speed = random.Range(1f, 4f);
+            colliders.Add(trigger);
+        }
+
+        var was = new HashSet<(int, int)>();
+        var now = new HashSet<(int, int)>();
+        var perCollider = new int[colliders.Count];
+        var contacts = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            world.Step(PhysicsWorld.Dt);
+            now.Clear();
+            for (var i = 0; i < colliders.Count; i++)
+            {
+                for (var j = i + 1; j < colliders.Count; j++)
+                {
+                    var (a, b) = (colliders[i], colliders[j]);
+                    if ((a.IsTrigger || b.IsTrigger) && a.Accepts(b) && a.Overlaps(b) && now.Add((i, j)) && !was.Contains((i, j)))
+                    {
+                        contacts++;
+                        perCollider[i]++;
+                        perCollider[j]++;
+                    }
+                }
+            }
+
+            Assert.Equal(now.Count, TriggerSystem.Of(world).OverlapCount);
+            (was, now) = (now, was);
+        }
+
+        Assert.True(contacts > 100, $"{contacts} contacts");
+        Assert.Equal(contacts, TriggerSystem.Of(world).ContactCount);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            Assert.Equal(perCollider[i], colliders[i].Seen().Count);
+        }
+    }
+
+    [Fact]
     public void SteadyTriggerPassesAllocateNothing()
     {
         var (world, shots) = TriggerScene.Build(zombies: 300, projectiles: 50);
@@ -84,5 +143,18 @@ public class TriggerGridTests
         Assert.Equal(350, system.ColliderCount);
         Assert.True(system.ContactCount - contactsBefore > 100, $"{system.ContactCount - contactsBefore} contacts");
         Assert.True(shots[0].Hits > 0);
+    }
+
+    /// <summary>Circles the origin, in and out of the crowd.</summary>
+    private sealed class Circler : Component
+    {
+        public float Speed = 1;
+
+        protected override void Update()
+        {
+            var p = Transform.Position;
+            var turn = Speed * Time.DeltaTime / MathF.Max(1f, p.Length());
+            Transform.Position = new Vector3((p.X * MathF.Cos(turn)) - (p.Z * MathF.Sin(turn)), p.Y, (p.X * MathF.Sin(turn)) + (p.Z * MathF.Cos(turn)) + (0.02f * MathF.Sin(Time.FrameCount * 0.1f)));
+        }
     }
 }

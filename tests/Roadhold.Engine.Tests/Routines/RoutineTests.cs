@@ -1,4 +1,7 @@
 using System.Collections;
+using Roadhold.Engine.Routines;
+using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Routines;
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Services;
 

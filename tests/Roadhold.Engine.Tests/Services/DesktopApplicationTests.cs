@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Services;
 

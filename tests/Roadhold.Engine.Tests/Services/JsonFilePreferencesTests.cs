@@ -1,5 +1,6 @@
 using System.Text;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Services;
 
@@ -134,6 +135,57 @@ public class JsonFilePreferencesTests
 
         Assert.Equal("first", File.ReadAllText(main + ".corrupt-20260304-050607"));
         Assert.Equal("second", File.ReadAllText(main + ".corrupt-20260304-050607-2"));
+    }
+
+    [Fact]
+    public void SavesInsideABatchWaitForTheOutermostBatchAndThenWriteOnce()
+    {
+        using var dir = new TempFolder();
+        var prefs = new JsonFilePreferences(dir.Path);
+        prefs.SetInt("money", 1);
+        prefs.Save();
+        var main = dir.File(JsonFilePreferences.FileName);
+
+        using (prefs.Batch())
+        {
+            prefs.SetInt("money", 2);
+            prefs.Save();
+            using (prefs.Batch())
+            {
+                prefs.SetInt("crystal", 3);
+                prefs.Save();
+            }
+
+            Assert.Equal(1, new JsonFilePreferences(dir.Path).GetInt("money", -1));
+            Assert.False(new JsonFilePreferences(dir.Path).HasKey("crystal"));
+        }
+
+        var saved = new JsonFilePreferences(dir.Path);
+        Assert.Equal((2, 3), (saved.GetInt("money", -1), saved.GetInt("crystal", -1)));
+
+        // One write for the whole batch: the backup holds the state before it.
+        Assert.Equal(1, ReadBackupMoney(dir));
+        Assert.True(File.Exists(main));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ABatchSavesOnceWhenASaveWasAskedForInsideItAndNotOtherwise(bool asked, int expectedSaves)
+    {
+        var prefs = new MemoryPreferences();
+        using (prefs.Batch())
+        {
+            prefs.SetInt("a", 1);
+            if (asked)
+            {
+                prefs.Save();
+                prefs.Save();
+            }
+        }
+
+        Assert.Equal(expectedSaves, prefs.SaveCount);
+        Assert.Throws<InvalidOperationException>(prefs.EndBatch);
     }
 
     // Leaves money = 2 in the main file and money = 1 in the backup.

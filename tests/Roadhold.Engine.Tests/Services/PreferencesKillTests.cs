@@ -46,22 +46,10 @@ public class PreferencesKillTests
 
     private static Process StartWriter(string writer, string folder)
     {
-        var start = new ProcessStartInfo(DotnetHost()) { UseShellExecute = false, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(DotnetHost.Path()) { UseShellExecute = false, RedirectStandardOutput = true };
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(folder);
         return Process.Start(start) ?? throw new InvalidOperationException("could not start the writer");
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-        {
-            return host;
-        }
-
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
     private static int AssertOneCompleteSet(JsonFilePreferences prefs, int kill)

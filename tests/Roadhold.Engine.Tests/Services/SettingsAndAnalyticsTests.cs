@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Engine.Tests.Services;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Tests.Core;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Engine.UI;
 
 namespace Roadhold.Engine.Tests.UI;
@@ -89,6 +90,32 @@ public class ButtonTests
         ui.PressRelease(down, up);
 
         Assert.True((clicked == 1) == clicks, gesture);
+    }
+
+    [Fact]
+    public void HeldPressesAreIgnoredUntilTheHoldEndsAndAPressBegunInItStaysIgnored()
+    {
+        var ui = new UiFixture();
+        var button = ui.Widget<Button>("Upgrade", 100, 100, 100, 50);
+        var clicked = 0;
+        button.OnClick.AddListener(() => clicked++);
+        button.HoldPresses(0.35f);
+
+        ui.PressRelease(Inside, Inside);
+        Assert.Equal(0, clicked);
+        ui.Frame(Inside, held: true);
+        Assert.False(button.IsPressed);
+        ui.Frame(Inside, held: true);
+        Assert.False(button.PressesHeld);
+        ui.Frame(Inside, held: false);
+        Assert.Equal(0, clicked);
+
+        button.HoldPresses(10f);
+        button.Click();
+        Assert.Equal(1, clicked);
+        button.HoldPresses(0f);
+        ui.PressRelease(Inside, Inside);
+        Assert.Equal(2, clicked);
     }
 
     [Fact]

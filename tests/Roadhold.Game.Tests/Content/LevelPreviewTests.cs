@@ -1,9 +1,13 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content;
+using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Content;
 
@@ -22,7 +26,7 @@ public class LevelPreviewTests
         var config = MapConfigSelector.mapConfig!;
         Assert.Same(world.FindWithTag(Constants.Tag_MapConfig)!.GetComponent<MapConfig>(), config);
         var first = world.FindAllWithTag(MapConfig.Tag_enemySpawnPoint)[0].Transform.Position;
-        Assert.Equal(first + new Vector3(0, 0, 6), config.enemySpawnPoints[0]);
+        Assert.Equal(first + new Vector3(0, 0, LevelSceneBuilder.OffsetPerRepeat), config.enemySpawnPoints[0]);
         Assert.Equal(GameStatus.Loaded, GameManager.gameStatus);
         Assert.Equal(50, GameManager.currentWave);
         Assert.Null(world.FindByName("Level Preview"));

@@ -6,6 +6,8 @@ using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Content;
 

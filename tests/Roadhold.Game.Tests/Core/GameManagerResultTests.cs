@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Core;
 

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Content;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 
 namespace Roadhold.Game.Tests.Core;
 

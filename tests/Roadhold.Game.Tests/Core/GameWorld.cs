@@ -4,6 +4,7 @@ using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Menu;

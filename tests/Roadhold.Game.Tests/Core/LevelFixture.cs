@@ -6,6 +6,8 @@ using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Tests.Core;
@@ -13,11 +14,12 @@ public sealed class MapConfigSelectorTests : IDisposable
     public void Dispose() => Log.RemoveSink(log);
 
     [Theory]
-    [InlineData(44, 0f)]
-    [InlineData(45, 6f)]
-    [InlineData(100, 12f)]
-    public void TheLevelsOneConfigurationIsCompletedForTheStoredWave(int wave, float shift)
+    [InlineData(44, 0)]
+    [InlineData(45, 1)]
+    [InlineData(100, 2)]
+    public void TheLevelsOneConfigurationIsCompletedForTheStoredWave(int wave, int repeats)
     {
+        var shift = repeats * LevelSceneBuilder.OffsetPerRepeat;
         var f = LevelFixture.Boot(storedWave: wave);
         f.LoadLevel("Level_2");
         var config = MapConfigSelector.mapConfig!;

@@ -3,6 +3,9 @@ using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Projectiles;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Core;
 

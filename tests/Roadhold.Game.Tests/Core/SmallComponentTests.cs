@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 
 namespace Roadhold.Game.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Core;
 

@@ -74,6 +74,37 @@ public class PriceSettingTests
         Assert.Equal("600", prices.getPowerupUpgradePriceText("P"));
     }
 
+    // 64-bit products: past the largest balance a price is one no balance pays, and rewards stop at the largest balance.
+    [Theory]
+    [InlineData(int.MaxValue, PriceSetting.beyondAnyBalance)]
+    [InlineData(4294967, PriceSetting.beyondAnyBalance)]
+    [InlineData(4294966, 2147480000)]
+    [InlineData(-1, 0)]
+    public void UpgradePricesPastTheLargestBalanceAreNeverPaidAndNeverWrap(int level, int price)
+    {
+        var prefs = new MemoryPreferences();
+        prefs.SetInt("UnitLevel_U", level);
+        var prices = Start(prefs);
+
+        Assert.Equal(price, prices.getUnitUpgradePrice("U"));
+        Assert.False(PriceSetting.canPay(int.MaxValue, PriceSetting.beyondAnyBalance));
+        Assert.True(PriceSetting.canPay(int.MaxValue, 2147480000));
+    }
+
+    [Theory]
+    [InlineData(true, 4, 7500)]
+    [InlineData(false, 4, 2500)]
+    [InlineData(true, int.MaxValue, int.MaxValue)]
+    [InlineData(true, 1431655, 2147483647)]
+    public void LevelMoneyIsTheWavesMultipleUpToTheLargestBalance(bool win, int wave, int money)
+    {
+        var prices = Start(new MemoryPreferences());
+        prices.earnPerWinWave = 1500;
+        prices.earnPerFailWave = 500;
+
+        Assert.Equal(money, prices.levelMoney(win, wave));
+    }
+
     private static PriceSetting Start(MemoryPreferences prefs) => SettingWorld.Start(
         SettingWorld.SettingObject(o =>
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.Tests.Progress;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Rendering;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;

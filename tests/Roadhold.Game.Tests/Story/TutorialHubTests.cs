@@ -1,5 +1,6 @@
 using Roadhold.Engine.Services;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Hubs;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.Tests.UI;

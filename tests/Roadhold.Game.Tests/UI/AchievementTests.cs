@@ -134,20 +134,28 @@ public class AchievementTests
         Assert.Equal(1, m.Preferences.GetInt(Achievement.Achievement_ownVehicle + Data));
     }
 
+    // The payment, the claim index and what the listeners store go to the disk in one save, after them all.
     [Fact]
-    public void AClaimSavesRefreshesThenAnnouncesTheClaimTheSoundAndTheMoneyInThatOrder()
+    public void AClaimRefreshesThenAnnouncesTheClaimTheSoundAndTheMoneyInThatOrderAndSavesOnce()
     {
         var (m, a) = Boot(p => p.SetInt(Achievement.Achievement_useFury + Data, 1));
         using var _ = m;
         var order = new List<string>();
         var saves = m.Preferences.SaveCount;
-        a.eventClaim += key => order.Add($"claim {key} saved {m.Preferences.SaveCount > saves} text {a.useFuryText!.Text}");
-        a.eventButtonClick += kind => order.Add("sound " + kind);
+        a.eventClaim += key =>
+        {
+            order.Add($"claim {key} text {a.useFuryText!.Text}");
+            m.Preferences.SetInt("ListenerKey", 1);
+            m.Preferences.Save();
+        };
+        a.eventButtonClick += kind => order.Add($"sound {kind} saves {m.Preferences.SaveCount - saves}");
         a.eventMoneyChange += () => order.Add("money");
 
         a.claimUseFury();
 
-        Assert.Equal(["claim Achievement_useFury saved True text Fury raised 1/5", "sound ClaimReward", "money"], order);
+        Assert.Equal(["claim Achievement_useFury text Fury raised 1/5", "sound ClaimReward saves 0", "money"], order);
+        Assert.Equal(saves + 1, m.Preferences.SaveCount);
+        Assert.Equal(1, m.Preferences.GetInt(Achievement.Achievement_useFury + "_ClaimIndex"));
     }
 
     [Fact]

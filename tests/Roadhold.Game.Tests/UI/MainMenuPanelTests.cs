@@ -1,5 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Services;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
@@ -29,10 +31,10 @@ public class MainMenuPanelTests
         m.Menu.eventButtonClick += command => heard.Add(command);
 
         m.Menu.onMainClick("privacy-policy");
-        Assert.Equal([m.Menu.privacyPolicyUrl], m.Application.Opened);
+        Assert.Equal([ServiceSettings.defaults[ServiceSettings.Key_privacyPolicyUrl]], m.Application.Opened);
         Assert.Equal(["Privacy Panel"], m.ShownPanels());
 
-        m.Menu.privacyPolicyUrl = "file:///etc/passwd";
+        m.World.Services.Settings[ServiceSettings.Key_privacyPolicyUrl] = "file:///etc/passwd";
         m.Menu.onMainClick("privacy-policy");
         Assert.Single(m.Application.Opened);
 
@@ -42,6 +44,33 @@ public class MainMenuPanelTests
         Assert.True(m.Menu.moneyPanel!.ActiveSelf);
         Assert.True(m.Menu.mainScene!.ActiveSelf);
         Assert.Equal(["sound plain", "privacy-policy", "sound plain", "privacy-policy", "sound plain", "privacy-policy-accept"], heard);
+    }
+
+    [Theory]
+    [InlineData("https://policies.roadhold.example/v2?lang=en", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void TheAddressOfTheDataFoldersSettingsFileIsTheOneHandedToTheApplication(string address, bool opened)
+    {
+        var dir = Directory.CreateTempSubdirectory("roadhold-settings-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, SettingsFile.FileName), $$"""{"{{ServiceSettings.Key_privacyPolicyUrl}}": "{{address}}"}""");
+            using var m = MenuWorld.FirstRun();
+            foreach (var (key, value) in SettingsFile.Load(dir, ServiceSettings.defaults))
+            {
+                m.World.Services.Settings[key] = value;
+            }
+
+            m.Menu.onMainClick("privacy-policy");
+
+            Assert.Equal(opened ? [address] : [], m.Application.Opened);
+            Assert.Equal(!opened, m.Logged.Lines.Any(l => l.Level == LogLevel.Warn && l.Line.Contains("Refused to open", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Theory]
@@ -169,15 +198,18 @@ public class MainMenuPanelTests
         Assert.Equal(6, m.Menu.vehicleDisplays.Count);
     }
 
+    // A vehicle in use that names no vehicle left the menu, the level and the garage with none.
     [Fact]
-    public void AVehicleWithoutADisplayIsLoggedAndTheMenuGoesOn()
+    public void AStoredVehicleThatNamesNoVehicleIsShownAsTheDefaultSaidOnceAndWrittenBack()
     {
         using var m = MenuWorld.Returning(stored: p => p.SetString(UserSetting.Key_user_vehicle, "Vehicle9999Ghost"));
+        m.World.Step(0.02f);
 
-        Assert.True(m.Logged.Contains(LogLevel.Error, "Vehicle9999Ghost"));
-        Assert.Equal(0, m.Menu.vehicleContainer!.Transform.ChildCount);
+        Assert.Single(m.Logged.Lines, l => l.Level >= LogLevel.Warn && l.Line.Contains("Vehicle9999Ghost", StringComparison.Ordinal));
+        var container = m.Menu.vehicleContainer!.Transform;
+        Assert.Equal(UserSetting.Default_user_vehicle, Assert.Single(container.Children).SceneObject.GetComponent<SelectItem>()!.nameId);
+        Assert.Equal(UserSetting.Default_user_vehicle, m.Preferences.GetString(UserSetting.Key_user_vehicle));
         Assert.Equal(["Main Panel"], m.ShownPanels());
-        Assert.Equal(12, m.Menu.panels.Count);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Units;

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Roadhold.Game.Core;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Units;
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Units;

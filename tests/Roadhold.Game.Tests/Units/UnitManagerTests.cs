@@ -1,5 +1,7 @@
 using Roadhold.Engine;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Units;
 

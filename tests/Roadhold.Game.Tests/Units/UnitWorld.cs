@@ -2,9 +2,12 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Units;
 

@@ -4,6 +4,7 @@ using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Spawners;
 
@@ -13,6 +14,8 @@ namespace Roadhold.Game.Tests.Waves;
 /// A wave-40 level of the real content after the vehicle's drive-in, with the wave's spawners stopped and a fight
 /// laid out by hand: three zombies for every two player units, of every ordinary kind, the units in rows ahead of
 /// the vehicle and the zombies further up the road, all too tough to die so the fight stays the same size.
+/// Crowded, the units stand packed at the vehicle with the zombies close in front: within the warm-up the
+/// zombies pile onto them and from then on nearly every fighter stays in its attack, a state that holds.
 /// </summary>
 internal sealed class BattleField
 {
@@ -22,7 +25,7 @@ internal sealed class BattleField
     private readonly string spawnId;
     private UnitBase? lastSpawned;
 
-    private BattleField(World world, int units)
+    private BattleField(World world, int units, bool crowded)
     {
         World = world;
         var manager = world.FindWithTag(Constants.Tag_Manager)!;
@@ -62,7 +65,9 @@ internal sealed class BattleField
         {
             var isZombie = i < zombies;
             var k = isZombie ? i : i - zombies;
-            var at = from + (ahead * ((isZombie ? 16 : 4) + (1.5f * (k / 10)))) + (side * (1.5f * ((k % 10) - 4.5f)));
+            var at = crowded
+                ? from + (ahead * ((isZombie ? 6 : 1.5f) + (0.6f * (k / 10)))) + (side * (0.6f * ((k % 10) - 4.5f)))
+                : from + (ahead * ((isZombie ? 16 : 4) + (1.5f * (k / 10)))) + (side * (1.5f * ((k % 10) - 4.5f)));
             var id = isZombie ? zombieIds[k % zombieIds.Count] : PlayerUnitTable.Rows[k % PlayerUnitTable.Rows.Length].Id;
             Place(id, at, isZombie ? Enemies : Players);
         }
@@ -78,8 +83,8 @@ internal sealed class BattleField
 
     public PrefabPool Pool { get; }
 
-    /// <summary>Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters; then warms the fight for a few seconds.</summary>
-    public static BattleField Create(int units, float warm = 30)
+    /// <summary>Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or <paramref name="crowded"/>; then warms the fight for <paramref name="warm"/> seconds.</summary>
+    public static BattleField Create(int units, float warm = 30, bool crowded = false)
     {
         GameStatics.reset();
         var world = new World(40, WorldServices.CreateHeadless(new MemoryPreferences()));
@@ -91,7 +96,7 @@ internal sealed class BattleField
         }
 
         // Two spawn frames first, so the measured ones run on a warm free list.
-        var field = new BattleField(world, units);
+        var field = new BattleField(world, units, crowded);
         field.SpawnFrame();
         field.SpawnFrame();
         field.Run(warm);

@@ -1,7 +1,9 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Developer;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Waves;

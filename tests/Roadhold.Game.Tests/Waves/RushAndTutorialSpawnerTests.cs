@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 using Roadhold.Game.Waves.Strategies;
 
 namespace Roadhold.Game.Tests.Waves;

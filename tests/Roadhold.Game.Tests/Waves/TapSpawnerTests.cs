@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Waves;
 

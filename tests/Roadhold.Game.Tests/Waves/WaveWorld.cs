@@ -6,6 +6,8 @@ using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Zombies;
 using Roadhold.Game.Waves.Spawners;
 using Roadhold.Game.Waves.Strategies;
 

@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 using Roadhold.Game.Waves.Strategies;
 
 namespace Roadhold.Game.Tests.Waves;

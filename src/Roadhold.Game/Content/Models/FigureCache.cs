@@ -1,12 +1,13 @@
 namespace Roadhold.Game.Content.Models;
 
 /// <summary>Figures built once per key and shared by every model that shows them, like assets.</summary>
-internal sealed class FigureCache(Func<string, FigureModel> build)
+internal sealed class FigureCache<TKey>(Func<TKey, FigureModel> build)
+    where TKey : notnull
 {
-    private readonly Dictionary<string, FigureModel> built = [];
+    private readonly Dictionary<TKey, FigureModel> built = [];
     private readonly Lock gate = new();
 
-    public FigureModel Get(string key)
+    public FigureModel Get(TKey key)
     {
         lock (gate)
         {

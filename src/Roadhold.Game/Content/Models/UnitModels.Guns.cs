@@ -24,7 +24,7 @@ public static partial class UnitModels
         return (r, p, f);
     }
 
-    private static FigureModel Handgun()
+    internal static FigureModel Handgun()
     {
         var f = Soldier();
         f.ArmR = new Vector3(-88, -6, 0);
@@ -34,7 +34,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Pistol);
     }
 
-    private static FigureModel HandgunBurst()
+    internal static FigureModel HandgunBurst()
     {
         var f = Soldier();
         f.ArmR = new Vector3(-86, -4, 0);
@@ -48,7 +48,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.DualPistol);
     }
 
-    private static FigureModel Shotgun()
+    internal static FigureModel Shotgun()
     {
         var f = Rifleman();
         var (r, p, _) = Infantry(f, helmet: false);
@@ -58,7 +58,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle);
     }
 
-    private static FigureModel Machinegun()
+    internal static FigureModel Machinegun()
     {
         var f = Rifleman();
         f.Torso = new Vector3(0.62f, 0.62f, 0.36f);
@@ -74,7 +74,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Spray, GaitStyle.Heavy);
     }
 
-    private static FigureModel Flamer()
+    internal static FigureModel Flamer()
     {
         var f = Rifleman();
         f.Shirt = new Color(120, 110, 80);
@@ -89,7 +89,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Spray);
     }
 
-    private static FigureModel Sniper()
+    internal static FigureModel Sniper()
     {
         var f = Rifleman();
         f.Shirt = new Color(84, 104, 58);
@@ -108,7 +108,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle);
     }
 
-    private static FigureModel Lasergun()
+    internal static FigureModel Lasergun()
     {
         var f = Rifleman();
         f.Shirt = Palette.White;
@@ -126,7 +126,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle);
     }
 
-    private static FigureModel Virusgun()
+    internal static FigureModel Virusgun()
     {
         var f = Rifleman();
         f.Shirt = Hazmat;
@@ -142,7 +142,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle);
     }
 
-    private static FigureModel Mutinygun()
+    internal static FigureModel Mutinygun()
     {
         var f = Rifleman();
         f.Shirt = new Color(80, 70, 96);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Content.Models;
 
@@ -7,7 +8,7 @@ public static partial class UnitModels
 {
     private static readonly Color Ranger = new(64, 92, 56);
 
-    private static FigureModel Grenadier()
+    internal static FigureModel Grenadier()
     {
         var f = Soldier();
         f.ArmR = new Vector3(-40, 0, 16);
@@ -23,7 +24,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Throw);
     }
 
-    private static FigureModel SmokeThrower()
+    internal static FigureModel SmokeThrower()
     {
         var f = Soldier();
         f.Shirt = new Color(120, 124, 110);
@@ -40,7 +41,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Throw);
     }
 
-    private static FigureModel Crossbowman()
+    internal static FigureModel Crossbowman()
     {
         var f = Rifleman();
         f.Shirt = Ranger;
@@ -54,7 +55,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle);
     }
 
-    private static FigureModel Rocketeer()
+    internal static FigureModel Rocketeer()
     {
         var f = Shouldering();
         var (r, p, _) = Infantry(f);
@@ -64,7 +65,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Shoulder);
     }
 
-    private static FigureModel RocketBattery()
+    internal static FigureModel RocketBattery()
     {
         var f = Shouldering();
         f.Torso = new Vector3(0.6f, 0.62f, 0.36f);
@@ -76,7 +77,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Shoulder, GaitStyle.Heavy);
     }
 
-    private static FigureModel KnifeThrower()
+    internal static FigureModel KnifeThrower()
     {
         var f = Soldier();
         f.ArmR = new Vector3(-60, 0, 16);

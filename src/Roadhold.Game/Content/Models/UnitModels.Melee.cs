@@ -6,7 +6,7 @@ namespace Roadhold.Game.Content.Models;
 public static partial class UnitModels
 {
     // Melee fighters: no helmets, the player's blue on the head, the weapon raised at the ready.
-    private static FigureModel Axe()
+    internal static FigureModel Axe()
     {
         var r = new Rig();
         var f = Soldier();
@@ -23,7 +23,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Swing);
     }
 
-    private static FigureModel Staff()
+    internal static FigureModel Staff()
     {
         var r = new Rig();
         var f = Soldier();
@@ -41,7 +41,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Swing);
     }
 
-    private static FigureModel Dagger()
+    internal static FigureModel Dagger()
     {
         var r = new Rig();
         var f = Soldier();
@@ -62,7 +62,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Stab);
     }
 
-    private static FigureModel Hammer()
+    internal static FigureModel Hammer()
     {
         var r = new Rig();
         var f = Soldier();

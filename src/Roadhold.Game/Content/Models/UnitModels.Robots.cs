@@ -45,7 +45,7 @@ public static partial class UnitModels
         return p;
     }
 
-    private static FigureModel RobotWorker()
+    internal static FigureModel RobotWorker()
     {
         var r = new Rig();
         var f = Robot(Palette.Yellow, Palette.Gunmetal);
@@ -64,7 +64,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Swing, GaitStyle.Robot);
     }
 
-    private static FigureModel RobotSword()
+    internal static FigureModel RobotSword()
     {
         var r = new Rig();
         var f = Robot(Chrome, Palette.Steel);
@@ -80,7 +80,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Swing, GaitStyle.Robot);
     }
 
-    private static FigureModel RobotGun()
+    internal static FigureModel RobotGun()
     {
         var r = new Rig();
         var f = Robot(Palette.Gunmetal, Palette.Steel);
@@ -98,7 +98,7 @@ public static partial class UnitModels
         return Done(r, AttackMotion.Rifle, GaitStyle.Robot);
     }
 
-    private static FigureModel RobotHeavy()
+    internal static FigureModel RobotHeavy()
     {
         var r = new Rig();
         var f = Robot(new Color(62, 70, 86), Palette.Gunmetal);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Content.Templates;
+using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Content.Models;
 
@@ -13,15 +15,7 @@ namespace Roadhold.Game.Content.Models;
 /// </summary>
 public static partial class UnitModels
 {
-    private static readonly FigureCache Cache = new(Build);
-
-    /// <summary>The kinds of the unit table, each with its model.</summary>
-    public static readonly string[] Kinds =
-    [
-        "Staff", "Dagger", "Hammer", "Axe", "Handgun", "HandgunBurst", "Shotgun", "Machinegun", "Flamer", "Sniper", "Lasergun",
-        "Virusgun", "Mutinygun", "RobotWorker", "RobotSword", "RobotGun", "RobotHeavy", "Grenade", "SmokeGrenade", "Crossbow",
-        "RPG", "Rocket", "Knife",
-    ];
+    private static readonly FigureCache<UnitType> Cache = new(static kind => PlayerUnitKinds.Of(kind).Model());
 
     /// <summary>The mesh of a unit name id ("Unit1000MeleeAxe"); an unknown id logs an error and gets the axeman.</summary>
     public static ModelMesh For(string nameId) => Figure(nameId).Mesh;
@@ -33,20 +27,17 @@ public static partial class UnitModels
         if (kind == null)
         {
             Log.Error($"UnitModels: no unit kind for \"{nameId}\"; showing the axeman");
-            kind = "Axe";
+            kind = UnitType.Axe;
         }
 
-        return ForKind(kind);
+        return ForKind(kind.Value);
     }
 
-    /// <summary>The model of a kind of the unit table ("Axe", "RobotGun"); an unknown kind gets the axeman.</summary>
-    public static FigureModel ForKind(string kind)
-    {
-        return Cache.Get(kind);
-    }
+    /// <summary>The model of a player unit kind, built once and shared.</summary>
+    public static FigureModel ForKind(UnitType kind) => Cache.Get(kind);
 
     /// <summary>The kind the unit table gives a name id, or null.</summary>
-    public static string? KindOf(string nameId)
+    public static UnitType? KindOf(string nameId)
     {
         foreach (var row in PlayerUnitTable.Rows)
         {
@@ -61,33 +52,6 @@ public static partial class UnitModels
 
     /// <summary>Where the muzzle of a unit's gun or launcher sits at rest (model space), or null for melee kinds.</summary>
     public static Vector3? MuzzleOf(string nameId) => ModelMarkers.PointOf(For(nameId), PartNames.Muzzle);
-
-    private static FigureModel Build(string kind) => kind switch
-    {
-        "Staff" => Staff(),
-        "Dagger" => Dagger(),
-        "Hammer" => Hammer(),
-        "Handgun" => Handgun(),
-        "HandgunBurst" => HandgunBurst(),
-        "Shotgun" => Shotgun(),
-        "Machinegun" => Machinegun(),
-        "Flamer" => Flamer(),
-        "Sniper" => Sniper(),
-        "Lasergun" => Lasergun(),
-        "Virusgun" => Virusgun(),
-        "Mutinygun" => Mutinygun(),
-        "RobotWorker" => RobotWorker(),
-        "RobotSword" => RobotSword(),
-        "RobotGun" => RobotGun(),
-        "RobotHeavy" => RobotHeavy(),
-        "Grenade" => Grenadier(),
-        "SmokeGrenade" => SmokeThrower(),
-        "Crossbow" => Crossbowman(),
-        "RPG" => Rocketeer(),
-        "Rocket" => RocketBattery(),
-        "Knife" => KnifeThrower(),
-        _ => Axe(),
-    };
 
     // A soldier in the player's olive, arms at rest by the sides.
     private static Figure Soldier() => new()

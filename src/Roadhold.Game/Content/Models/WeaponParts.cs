@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Content.Models;
 

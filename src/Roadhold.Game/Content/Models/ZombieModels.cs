@@ -13,7 +13,7 @@ namespace Roadhold.Game.Content.Models;
 /// </summary>
 public static partial class ZombieModels
 {
-    private static readonly FigureCache Cache = new(Build);
+    private static readonly FigureCache<string> Cache = new(Build);
 
     /// <summary>The mesh of a zombie name id; an unknown id logs an error and gets the shambler.</summary>
     public static ModelMesh For(string nameId) => Figure(nameId).Mesh;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.Game.Content.Scenes;
 

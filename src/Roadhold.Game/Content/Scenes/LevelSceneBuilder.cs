@@ -23,8 +23,18 @@ public static class LevelSceneBuilder
     public const float CameraX = 17f;
     public const float CameraY = 8f;
 
-    /// <summary>How far right the player can scroll: the far lane's view edge then lies about 18 short of it, at 42.</summary>
-    public const float CameraRightZ = 24f;
+    // The level camera's start and scroll limits, ahead of the vehicle's stop. Anywhere from the left limit to
+    // the right limit of the third 45-wave repeat, the longest vehicle with zombies at its rear and the last row
+    // of the front's stand slots both show between the screen's left edge and the HUD.
+    public const float CameraStartAhead = 4f;
+    public const float CameraLeftAhead = 1f;
+    public const float CameraRightAhead = 5.5f;
+
+    /// <summary>
+    /// The right limit and the spawn points move this far per 45-wave repeat; any more and the right limit of a
+    /// later repeat would leave the vehicle out of the picture.
+    /// </summary>
+    public const int OffsetPerRepeat = 1;
 
     /// <summary>Above any menu camera, so the level is what the window shows while it is loaded.</summary>
     public const float CameraDepth = 10f;
@@ -50,14 +60,14 @@ public static class LevelSceneBuilder
         var config = obj.AddComponent<MapConfig>();
         var stop = theme.StopZ;
         config.waveRange = new WaveRange(0, int.MaxValue);
-        config.offsetPerRepeat = 6;
+        config.offsetPerRepeat = OffsetPerRepeat;
         config.vehicleStartPostion = new Vector3(0, 0, VehicleStartZ);
         config.vehicleStopPosition = new Vector3(0, 0, stop);
         config.standPoint = new Vector3(0, 0, stop + 8);
         config.standPointStep = new Vector3(1.4f, 0, 1.4f);
         config.standPointsCount = new Vector3(theme.Lanes == 3 ? 5 : 3, 0, 3);
-        config.cameraLeftPosition = new Vector3(CameraX, CameraY, stop + 9);
-        config.camereRightPosition = new Vector3(CameraX, CameraY, CameraRightZ);
+        config.cameraLeftPosition = new Vector3(CameraX, CameraY, stop + CameraLeftAhead);
+        config.camereRightPosition = new Vector3(CameraX, CameraY, stop + CameraRightAhead);
 
         // Spawn points spread across the lanes, a little staggered so zombies do not arrive in a line.
         var count = theme.Lanes + 1;
@@ -88,7 +98,7 @@ public static class LevelSceneBuilder
         var root = scene.CreateObject("Level Camera");
         root.Tag = Constants.Tag_LevelCamera;
         var obj = scene.CreateObject("Camera", root.Transform);
-        var z = theme.StopZ + 9;
+        var z = theme.StopZ + CameraStartAhead;
 
         // From the near side of the road, looking across it: screen right is +z, toward the zombies.
         obj.Transform.Position = new Vector3(CameraX, CameraY, z);

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 using static Roadhold.Game.Content.Models.PropKind;
 
 namespace Roadhold.Game.Content.Scenes;

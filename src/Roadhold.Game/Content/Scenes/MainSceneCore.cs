@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;
 using Roadhold.Game.Waves.Spawners;

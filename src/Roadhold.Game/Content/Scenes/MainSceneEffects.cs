@@ -1,7 +1,9 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 
 namespace Roadhold.Game.Content.Scenes;
 

@@ -2,6 +2,9 @@ using Roadhold.Engine;
 using Roadhold.Game.Content.Audio;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Hubs;
+using Roadhold.Game.Core.Lighting;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.UI.Menu;
 
 namespace Roadhold.Game.Content.Scenes;

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Ads;
 
 namespace Roadhold.Game.Content.Scenes;
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.Game.Content.Scenes;
 

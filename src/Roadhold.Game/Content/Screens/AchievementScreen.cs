@@ -15,7 +15,7 @@ public static class AchievementScreen
         var root = kit.Dimmer(canvas, "Achievement Panel");
         var panel = kit.Panel(root, "Achievement Dialog", 240, 40, 1440, 1000, "Achievements");
         var a = panel.AddComponent<Achievement>();
-        kit.IconButton(panel, "Achievement Back Button", UIIcons.Close, 1346, 24, 72, ScreenKit.Red, a, nameof(Achievement.onButtonClick), "achievement-back");
+        kit.IconButton(panel, "Achievement Back Button", UIIcons.Close, 1346, 24, 72, ScreenKit.Red, a, nameof(Achievement.onButtonClick), Achievement.Button_achievement_back);
 
         (a.zombieKillText, a.zombieKillReward, a.zombieKillClaim) = Row(kit, panel, 0, UIIcons.Fury, UIIcons.Coins, nameof(Achievement.claimZombieKill));
         (a.buyUnitText, a.buyUnitReward, a.buyUnitClaim) = Row(kit, panel, 1, UIIcons.Plus, UIIcons.Crystal, nameof(Achievement.claimBuyUnit));

@@ -39,7 +39,7 @@ public static class CutsceneScreen
         kit.Look(rule, "", new Color(255, 206, 84, 160), takesPointer: false);
         director.storyText = kit.Label(story, "", 240, 36, 1440, 180, 42, TextAlignment.UpperLeft);
         director.storyText.WordWrap = true;
-        kit.TextButton(root, "Skip", 1660, 18, 230, 84, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), "Skip", UIIcons.Play, 38);
+        kit.TextButton(root, "Skip", 1660, 18, 230, 84, ScreenKit.Slate, ui, nameof(CutsceneUI.onButtonClick), CutsceneUI.Button_skip, UIIcons.Play, 38);
 
         var loading = kit.Dimmer(root, "Cutscene Loading");
         loading.SetActive(false);

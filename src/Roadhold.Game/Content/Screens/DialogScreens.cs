@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.UI.Menu;
 
@@ -24,8 +25,8 @@ public static class DialogScreens
         var text = kit.Label(panel, PrivacyText, 60, 130, 880, 240, 36, TextAlignment.MiddleCenter);
         text.Color = ScreenKit.Ink;
         const string handler = nameof(MainMenuUI.onMainClick);
-        kit.TextButton(panel, "Read policy", 90, 420, 380, 110, ScreenKit.Slate, menu, handler, "privacy-policy", fontSize: 38);
-        kit.TextButton(panel, "Accept", 530, 420, 380, 110, ScreenKit.Green, menu, handler, "privacy-policy-accept", UIIcons.Play, 42);
+        kit.TextButton(panel, "Read policy", 90, 420, 380, 110, ScreenKit.Slate, menu, handler, MainMenuUI.Button_privacy_policy, fontSize: 38);
+        kit.TextButton(panel, "Accept", 530, 420, 380, 110, ScreenKit.Green, menu, handler, MainMenuUI.Button_privacy_policy_accept, UIIcons.Play, 42);
         return root;
     }
 
@@ -34,10 +35,10 @@ public static class DialogScreens
         var root = kit.Dimmer(canvas, "Exit Panel");
         var panel = kit.Panel(root, "Exit Dialog", 560, 310, 800, 460, "Quit");
         const string handler = nameof(MainMenuUI.onExitClick);
-        kit.IconButton(panel, "Exit Back Button", UIIcons.Close, 706, 24, 72, ScreenKit.Red, menu, handler, "exit-back");
+        kit.IconButton(panel, "Exit Back Button", UIIcons.Close, 706, 24, 72, ScreenKit.Red, menu, handler, MainMenuUI.Button_exit_back);
         kit.Label(panel, ExitQuestion, 40, 130, 720, 120, 44, TextAlignment.MiddleCenter);
-        kit.TextButton(panel, "Stay", 70, 300, 300, 110, ScreenKit.Green, menu, handler, "exit-cancel", UIIcons.Back, 42);
-        kit.TextButton(panel, "Quit", 430, 300, 300, 110, ScreenKit.Red, menu, handler, "exit-confirm", UIIcons.Close, 42);
+        kit.TextButton(panel, "Stay", 70, 300, 300, 110, ScreenKit.Green, menu, handler, MainMenuUI.Button_exit_cancel, UIIcons.Back, 42);
+        kit.TextButton(panel, "Quit", 430, 300, 300, 110, ScreenKit.Red, menu, handler, MainMenuUI.Button_exit_confirm, UIIcons.Close, 42);
         return root;
     }
 

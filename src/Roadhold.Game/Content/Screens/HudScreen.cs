@@ -2,7 +2,9 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Scenes;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.UI.Hud;
 
 namespace Roadhold.Game.Content.Screens;
@@ -22,13 +24,16 @@ public static class HudScreen
     public const int SlotCount = 7;
 
     public static readonly UIRect EnergyBarRect = new(40, 790, 1272, 56);
+    public const float EnergyFigureWidth = 210f;
+    public const float EnergyBarGap = 10f;
     public static readonly UIRect WaveRect = new(780, 28, 360, 96);
     public static readonly UIRect PauseRect = new(36, 28, 112, 112);
     public static readonly UIRect EndRushRect = new(360, 190, 1200, 176);
-    public const float PowerupX = 1730f;
-    public const float PowerupY = 300f;
-    public const float PowerupSize = 150f;
-    public const float PowerupGap = 26f;
+    // A row along the top right, above the road: a column at the side would stand over the fight.
+    public const float PowerupSize = 140f;
+    public const float PowerupGap = 28f;
+    public const float PowerupX = UILayout.ReferenceWidth - 36f - (3 * PowerupSize) - (2 * PowerupGap);
+    public const float PowerupY = 28f;
 
     public const string EndRushTitle = "FINAL RUSH!";
     public const string EndRushText = "The last of the horde is charging the road";
@@ -43,7 +48,7 @@ public static class HudScreen
     public static readonly Color ShortShade = new(36, 38, 48, 175);
     public static readonly Color RushRed = new(196, 36, 30, 235);
 
-    /// <summary>Powerup buttons top to bottom: name id and icon.</summary>
+    /// <summary>Powerup buttons left to right: name id and icon.</summary>
     public static readonly (string NameId, string IconId)[] Powerups =
     [
         ("Powerup_Helicopter", UIIcons.Helicopter),
@@ -54,7 +59,7 @@ public static class HudScreen
     /// <summary>A deck slot's rectangle on the reference screen, slot 0 leftmost.</summary>
     public static UIRect SlotRect(int slot) => new(DeckX + (slot * (SlotWidth + SlotGap)), DeckY, SlotWidth, SlotHeight);
 
-    public static UIRect PowerupRect(int index) => new(PowerupX, PowerupY + (index * (PowerupSize + PowerupGap)), PowerupSize, PowerupSize);
+    public static UIRect PowerupRect(int index) => new(PowerupX + (index * (PowerupSize + PowerupGap)), PowerupY, PowerupSize, PowerupSize);
 
     public static SceneObject Build(ScreenKit kit, SceneObject canvas)
     {
@@ -63,7 +68,7 @@ public static class HudScreen
         var root = kit.Stretched(canvas, "InGame Panel");
         var hud = root.AddComponent<InGameUI>();
         var levelEnd = canvas.AddComponent<LevelEndUI>();
-        canvas.AddComponent<CameraFollowVehicle>().distance = new Vector3(0, 0, 9);
+        canvas.AddComponent<CameraFollowVehicle>().distance = new Vector3(0, 0, LevelSceneBuilder.CameraStartAhead);
 
         hud.gamingPanel = BuildGamingPanel(kit, root, hud);
         ResultScreens.Build(kit, root, hud, levelEnd);
@@ -79,7 +84,7 @@ public static class HudScreen
         kit.Look(scrollArea, "", new Color(0, 0, 0, 0));
         scrollArea.AddComponent<InGameScroll>();
 
-        var pause = kit.IconButton(panel, "Pause Button", UIIcons.Pause, PauseRect.X, PauseRect.Y, PauseRect.Width, ScreenKit.Slate, hud, nameof(InGameUI.onInGameClick), "gaming-back");
+        var pause = kit.IconButton(panel, "Pause Button", UIIcons.Pause, PauseRect.X, PauseRect.Y, PauseRect.Width, ScreenKit.Slate, hud, nameof(InGameUI.onInGameClick), InGameUI.Button_gaming_back);
         pause.SceneObject.Name = "Pause Button";
 
         var wave = kit.Element(panel, "Wave", WaveRect.X, WaveRect.Y, WaveRect.Width, WaveRect.Height);
@@ -108,14 +113,19 @@ public static class HudScreen
     {
         var r = EnergyBarRect;
         var holder = kit.Element(panel, "Energy Bar", r.X, r.Y, r.Width, r.Height);
-        kit.Bar(holder, "Energy Fill", r.Height * 0.6f, 0, r.Width - (r.Height * 0.6f), r.Height, EnergyYellow);
-        var badge = kit.Element(holder, "Energy Badge", -8, -12, r.Height + 24, r.Height + 24);
+
+        // The badge and the figure stand beside the track, not on it: anything over the fill would hide
+        // the difference between its last figures.
+        var badgeSize = r.Height + 24;
+        var trackX = badgeSize - 8 + EnergyBarGap;
+        var figureX = r.Width - EnergyFigureWidth;
+        kit.Bar(holder, "Energy Fill", trackX, 0, figureX - EnergyBarGap - trackX, r.Height, EnergyYellow);
+        var badge = kit.Element(holder, "Energy Badge", -8, -12, badgeSize, badgeSize);
         kit.Look(badge, UILooks.Badge, new Color(40, 52, 84), takesPointer: false);
         kit.Icon(badge, UIIcons.Energy, 14, 14, r.Height - 4, EnergyYellow);
-        // A dark pill at the bar's end, so the figure reads over a full bar too.
-        var pill = kit.Element(holder, "Energy Figure", r.Width - 220, 2, 210, r.Height - 4);
+        var pill = kit.Element(holder, "Energy Figure", figureX, 2, EnergyFigureWidth, r.Height - 4);
         kit.Look(pill, UILooks.Panel, new Color(20, 26, 44, 235), takesPointer: false);
-        var text = kit.Label(pill, "0/0", 0, 0, 210, r.Height - 8, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
+        var text = kit.Label(pill, "0/0", 0, 0, EnergyFigureWidth, r.Height - 8, 40, TextAlignment.MiddleCenter, ScreenKit.Ink);
         text.SceneObject.Name = "Energy Text";
         return holder;
     }

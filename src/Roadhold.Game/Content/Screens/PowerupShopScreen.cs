@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
@@ -44,7 +45,7 @@ public static class PowerupShopScreen
 
         var ui = root.AddComponent<PowerupUI>();
         const string handler = nameof(PowerupUI.onPowerupClick);
-        ShopKit.Back(kit, root, ui, handler, "powerup-back");
+        ShopKit.Back(kit, root, ui, handler, PowerupUI.Button_powerup_back);
 
         var stats = kit.Panel(root, "Stats Card", 50, 640, 900, 400);
         ui.nameValue = kit.Label(stats, "", 24, 16, 852, 70, 46, TextAlignment.MiddleCenter, ScreenKit.Gold);
@@ -58,10 +59,10 @@ public static class PowerupShopScreen
         var actions = kit.Panel(root, "Action Card", 1000, 640, 870, 400);
         kit.Label(actions, "One charge", 30, 24, 380, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
         ui.buyPrice = ShopKit.Price(kit, actions, UIIcons.Crystal, 40, 90, 360);
-        kit.TextButton(actions, "BUY", 40, 200, 360, 110, ScreenKit.Teal, ui, handler, "powerup-buy", UIIcons.Crystal, 44);
+        kit.TextButton(actions, "BUY", 40, 200, 360, 110, ScreenKit.Teal, ui, handler, PowerupUI.Button_powerup_buy, UIIcons.Crystal, 44);
         kit.Label(actions, "Next level", 460, 24, 380, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
         ui.upgradePrice = ShopKit.Price(kit, actions, UIIcons.Coins, 470, 90, 360);
-        kit.TextButton(actions, "UPGRADE", 470, 200, 360, 110, ScreenKit.Orange, ui, handler, "powerup-upgrade", UIIcons.Upgrade, 44);
+        ui.upgradeButton = kit.TextButton(actions, "UPGRADE", 470, 200, 360, 110, ScreenKit.Orange, ui, handler, PowerupUI.Button_powerup_upgrade, UIIcons.Upgrade, 44).SceneObject;
 
         ui.notEnoughMoney = ShopKit.Notice(kit, root, "Not Enough Money", UnitShopScreen.Not_enough_money, UIIcons.Coins);
         ui.notEnoughMoneyCrystal = ShopKit.Notice(kit, root, "Not Enough Crystals", Not_enough_crystals, UIIcons.Crystal);

@@ -35,16 +35,16 @@ public static class ResultScreens
         hud.exitPanel = BuildExitPanel(kit, root, hud);
 
         var win = Result(kit, root, "Win Panel", WinTitle, WinText, UIIcons.Trophy, ScreenKit.Gold, out var winMoney, out var winCrystal);
-        kit.TextButton(win.panel, "Menu", 90, 640, 330, 110, ScreenKit.Slate, hud, handler, "win-back", UIIcons.Home, 42);
-        kit.TextButton(win.panel, "Next", 480, 640, 330, 110, ScreenKit.Green, hud, handler, "win-next", UIIcons.Play, 42);
+        kit.TextButton(win.panel, "Menu", 90, 640, 330, 110, ScreenKit.Slate, hud, handler, InGameUI.Button_win_back, UIIcons.Home, 42);
+        kit.TextButton(win.panel, "Next", 480, 640, 330, 110, ScreenKit.Green, hud, handler, InGameUI.Button_win_next, UIIcons.Play, 42);
         hud.winPanel = levelEnd.levelWin = win.root;
         levelEnd.winMoneyText = winMoney;
         levelEnd.winMoneyCrystalText = winCrystal;
 
         // A close cross beside the title would read as a button that does nothing: the fail shows the horde's fist.
         var fail = Result(kit, root, "Fail Panel", FailTitle, FailText, UIIcons.Fury, ScreenKit.Red, out var failMoney, out var failCrystal);
-        kit.TextButton(fail.panel, "Menu", 90, 640, 330, 110, ScreenKit.Slate, hud, handler, "fail-back", UIIcons.Home, 42);
-        kit.TextButton(fail.panel, "Retry", 480, 640, 330, 110, ScreenKit.Orange, hud, handler, "fail-retry", UIIcons.Back, 42);
+        kit.TextButton(fail.panel, "Menu", 90, 640, 330, 110, ScreenKit.Slate, hud, handler, InGameUI.Button_fail_back, UIIcons.Home, 42);
+        kit.TextButton(fail.panel, "Retry", 480, 640, 330, 110, ScreenKit.Orange, hud, handler, InGameUI.Button_fail_retry, UIIcons.Back, 42);
         hud.failPanel = levelEnd.levelFail = fail.root;
         levelEnd.failMoneyText = failMoney;
         levelEnd.failMoneyCrystalText = failCrystal;
@@ -74,8 +74,8 @@ public static class ResultScreens
         var panel = kit.Panel(dim, "Exit Dialog", r.X, r.Y, r.Width, r.Height, "Leave the road?");
         kit.Icon(panel, UIIcons.Pause, 60, 28, 64, ScreenKit.Gold);
         kit.Label(panel, ExitQuestion, 40, 120, r.Width - 80, 150, 44, TextAlignment.MiddleCenter);
-        kit.TextButton(panel, "Resume", 70, 320, 300, 110, ScreenKit.Green, hud, handler, "exit-cancel", UIIcons.Play, 42);
-        kit.TextButton(panel, "Leave", 430, 320, 300, 110, ScreenKit.Red, hud, handler, "exit-confirm", UIIcons.Home, 42);
+        kit.TextButton(panel, "Resume", 70, 320, 300, 110, ScreenKit.Green, hud, handler, InGameUI.Button_exit_cancel, UIIcons.Play, 42);
+        kit.TextButton(panel, "Leave", 430, 320, 300, 110, ScreenKit.Red, hud, handler, InGameUI.Button_exit_confirm, UIIcons.Home, 42);
         return dim;
     }
 

@@ -13,7 +13,7 @@ public static class SettingScreen
         var panel = kit.Panel(root, "Setting Dialog", 510, 190, 900, 700, "Settings");
         var ui = panel.AddComponent<AppSettingUI>();
         const string handler = nameof(AppSettingUI.onSettingClick);
-        kit.IconButton(panel, "Setting Back Button", UIIcons.Close, 806, 24, 72, ScreenKit.Red, ui, handler, "setting-back");
+        kit.IconButton(panel, "Setting Back Button", UIIcons.Close, 806, 24, 72, ScreenKit.Red, ui, handler, AppSettingUI.Button_setting_back);
 
         Row(kit, panel, "Music", 150);
         ui.musicSlider = kit.Slider(panel, "Music Slider", 380, 178, 440, 40);
@@ -22,8 +22,8 @@ public static class SettingScreen
         Row(kit, panel, "Shadows", 390);
         ui.shadowOnToggle = kit.Toggle(panel, "Shadow Toggle", 380, 396, 76);
 
-        kit.TextButton(panel, "Cancel", 110, 540, 320, 110, ScreenKit.Slate, ui, handler, "setting-cancel", UIIcons.Back, 40);
-        kit.TextButton(panel, "Accept", 470, 540, 320, 110, ScreenKit.Green, ui, handler, "setting-accept", UIIcons.Play, 40);
+        kit.TextButton(panel, "Cancel", 110, 540, 320, 110, ScreenKit.Slate, ui, handler, AppSettingUI.Button_setting_cancel, UIIcons.Back, 40);
+        kit.TextButton(panel, "Accept", 470, 540, 320, 110, ScreenKit.Green, ui, handler, AppSettingUI.Button_setting_accept, UIIcons.Play, 40);
         return root;
     }
 

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.UI.Shops;
 
@@ -45,14 +46,14 @@ public static class ShopKit
     }
 
     /// <summary>The owned panel's upgrade price and button and the for-sale panel's price and buy button; returns the two price texts.</summary>
-    public static (UIText Upgrade, UIText Buy) PriceButtons(ScreenKit kit, SceneObject owned, SceneObject notOwned, Component ui, string handler, string prefix)
+    public static (UIText Upgrade, UIText Buy) PriceButtons(ScreenKit kit, SceneObject owned, SceneObject notOwned, Component ui, string handler, string upgradeCommand, string buyCommand)
     {
         kit.Label(owned, "Upgrade", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
         var upgrade = Price(kit, owned, UIIcons.Coins, 40, 84, 360);
-        kit.TextButton(owned, "UPGRADE", 40, 176, 360, 100, ScreenKit.Orange, ui, handler, prefix + "-upgrade", UIIcons.Upgrade, 42);
+        kit.TextButton(owned, "UPGRADE", 40, 176, 360, 100, ScreenKit.Orange, ui, handler, upgradeCommand, UIIcons.Upgrade, 42);
         kit.Label(notOwned, "Price", 0, 24, 440, 56, 36, TextAlignment.MiddleCenter, ScreenKit.InkDim);
         var buy = Price(kit, notOwned, UIIcons.Coins, 40, 84, 360);
-        kit.TextButton(notOwned, "BUY", 40, 176, 360, 100, ScreenKit.Green, ui, handler, prefix + "-buy", UIIcons.Coins, 42);
+        kit.TextButton(notOwned, "BUY", 40, 176, 360, 100, ScreenKit.Green, ui, handler, buyCommand, UIIcons.Coins, 42);
         return (upgrade, buy);
     }
 

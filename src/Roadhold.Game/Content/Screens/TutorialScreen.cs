@@ -39,7 +39,7 @@ public static class TutorialScreen
         kit.Label(badge, "?", 0, 0, 88, 84, 60, TextAlignment.MiddleCenter, new Color(60, 40, 10));
         tutorial.tutorialText = kit.Label(box, "", 128, 10, 560, 130, 40, TextAlignment.MiddleLeft, ScreenKit.Ink);
         tutorial.tutorialText.WordWrap = true;
-        kit.TextButton(box, "Skip", 708, 38, 150, 74, ScreenKit.Slate, tutorial, nameof(Tutorial.onButtonClick), Tutorial.Tutorial_event_Skip, "", 34);
+        kit.TextButton(box, "Skip", 708, 38, 150, 74, ScreenKit.Slate, tutorial, nameof(Tutorial.onButtonClick), Tutorial.Button_skip, "", 34);
 
         var effect = Centered(kit, panel, "Hand Tap", EffectSize, new Vector2(0.5f, 0.5f));
         Image(effect, UIIcons.TapRing);

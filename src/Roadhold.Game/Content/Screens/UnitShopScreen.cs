@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
@@ -23,7 +24,7 @@ public static class UnitShopScreen
         var logic = kit.Create(root, "Unit Shop");
         var ui = logic.AddComponent<UnitUI>();
         const string handler = nameof(UnitUI.onUnitClick);
-        ShopKit.Back(kit, root, ui, handler, "unit-back");
+        ShopKit.Back(kit, root, ui, handler, UnitUI.Button_unit_back);
 
         var stats = ShopKit.StatsCard(kit, root, 470, out ui.nameValue);
         ui.levelValue = ShopKit.Stat(kit, stats, "Level", UIIcons.Star, ScreenKit.Gold, 110);
@@ -36,10 +37,10 @@ public static class UnitShopScreen
         ui.lockedPanel = locked;
         ui.ownedPanel = owned;
         ui.notOwnedPanel = notOwned;
-        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, "unit");
+        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, UnitUI.Button_unit_upgrade, UnitUI.Button_unit_buy);
         ui.upgradeButton = owned.Transform.Find("UPGRADE Button")!.SceneObject;
         ui.buyButton = notOwned.Transform.Find("BUY Button")!.SceneObject;
-        ui.useButton = kit.TextButton(owned, "USE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, "unit-use", UIIcons.Plus, 42).SceneObject;
+        ui.useButton = kit.TextButton(owned, "USE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, UnitUI.Button_unit_use, UIIcons.Plus, 42).SceneObject;
         ui.inUseText = ShopKit.InUse(kit, owned, 320);
 
         ui.unitDeck = Deck(kit, root);

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
 using Roadhold.Game.UI.Shops;
@@ -16,7 +17,7 @@ public static class VehicleShopScreen
         var logic = kit.Create(root, "Vehicle Shop");
         var ui = logic.AddComponent<VehicleUI>();
         const string handler = nameof(VehicleUI.onVehicleClick);
-        ShopKit.Back(kit, root, ui, handler, "vehicle-back");
+        ShopKit.Back(kit, root, ui, handler, VehicleUI.Button_vehicle_back);
 
         var stats = ShopKit.StatsCard(kit, root, 300, out ui.nameValue);
         ui.levelValue = ShopKit.Stat(kit, stats, "Level", UIIcons.Star, ScreenKit.Gold, 110);
@@ -27,8 +28,9 @@ public static class VehicleShopScreen
         ui.lockedPanel = locked;
         ui.ownedPanel = owned;
         ui.notOwnedPanel = notOwned;
-        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, "vehicle");
-        ui.useButton = kit.TextButton(owned, "DRIVE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, "vehicle-use", UIIcons.Play, 42).SceneObject;
+        (ui.upgradePrice, ui.buyPrice) = ShopKit.PriceButtons(kit, owned, notOwned, ui, handler, VehicleUI.Button_vehicle_upgrade, VehicleUI.Button_vehicle_buy);
+        ui.upgradeButton = owned.Transform.Find("UPGRADE Button")!.SceneObject;
+        ui.useButton = kit.TextButton(owned, "DRIVE", 40, 320, 360, 100, ScreenKit.Green, ui, handler, VehicleUI.Button_vehicle_use, UIIcons.Play, 42).SceneObject;
         ui.inUseText = ShopKit.InUse(kit, owned, 320);
 
         ui.notEnoughMoney = ShopKit.Notice(kit, root, "Not Enough Money", UnitShopScreen.Not_enough_money, UIIcons.Coins);

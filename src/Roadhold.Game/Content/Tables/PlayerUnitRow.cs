@@ -1,3 +1,5 @@
+using Roadhold.Game.Units;
+
 namespace Roadhold.Game.Content.Tables;
 
 /// <summary>
@@ -5,4 +7,4 @@ namespace Roadhold.Game.Content.Tables;
 /// and its fighting tuning: life and damage at level 0, attack range, seconds between blows, walking speed.
 /// </summary>
 public sealed record PlayerUnitRow(
-    string Id, string DisplayName, string Kind, int Price, int Energy, float Cooldown, float Life, float Damage, float Range, float Interval, float Speed);
+    string Id, string DisplayName, UnitType Kind, int Price, int Energy, float Cooldown, float Life, float Damage, float Range, float Interval, float Speed);

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 
 namespace Roadhold.Game.Content.Templates;
 

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Content.Templates;
 

@@ -8,6 +8,7 @@ using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Player;
+using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Content.Templates;
 
@@ -34,22 +35,15 @@ public static partial class PlayerUnitTemplates
     public static ObjectDict[] Records() => Array.ConvertAll(PlayerUnitTable.Rows, static r => new ObjectDict { nameId = r.Id });
 
     /// <summary>The animation events of a kind's attack clip, at the fractions where its pose strikes, fires or throws.</summary>
-    public static AnimationEvent[] AttackEvents(string kind)
+    public static AnimationEvent[] AttackEvents(UnitType kind)
     {
         var hit = HitFraction(UnitModels.ForKind(kind).Attack);
         var sound = new AnimationEvent(hit, "animationAttackSound");
-        return kind switch
+        var row = PlayerUnitKinds.Of(kind);
+        return row switch
         {
-            "Grenade" => [sound, new(hit, "eventThrowGrenade")],
-            "SmokeGrenade" => [sound, new(hit, "eventThrowSmokeGrenade")],
-            "Knife" => [sound, new(hit, "eventThrowKnife")],
-            "Crossbow" => [sound, new(hit, "eventThrowArrow")],
-            "RPG" => [sound, new(hit, "eventShootRPG")],
-            "Rocket" => [sound, new(hit, "eventShootRocket")],
-
-            // Two pistols fire in turn.
-            "HandgunBurst" => [sound, new(hit, "eventShoot"), new(0.5f, "eventShoot")],
-            "Handgun" or "Shotgun" or "Sniper" or "Lasergun" or "Virusgun" or "Mutinygun" or "Machinegun" or "RobotGun" or "RobotHeavy" => [sound, new(hit, "eventShoot")],
+            { Fire: { } fire, SecondFire: { } second } => [sound, new(hit, fire), new(second, fire)],
+            { Fire: { } fire } => [sound, new(hit, fire)],
             _ => [sound],
         };
     }
@@ -72,9 +66,9 @@ public static partial class PlayerUnitTemplates
     private static SceneObject Build(PlayerUnitRow row)
     {
         var root = new SceneObject(row.Id);
-        var unit = AddUnit(root, row.Kind);
+        var unit = PlayerUnitKinds.Of(row.Kind).AddUnit(root);
         unit.nameId = row.Id;
-        unit.unitType = Enum.Parse<UnitType>(row.Kind);
+        unit.unitType = row.Kind;
         unit.unitCategory = CategoryOf(unit);
         unit.lifeInit = row.Life;
         unit.damageInit = row.Damage;
@@ -129,16 +123,8 @@ public static partial class PlayerUnitTemplates
         launcher.fallBackInterval = 5;
     }
 
-    /// <summary>The projectile a launcher kind throws.</summary>
-    public static string ThrowableOf(string kind) => kind switch
-    {
-        "Grenade" => ProjectileTemplates.GrenadeId,
-        "SmokeGrenade" => ProjectileTemplates.SmokeGrenadeId,
-        "Knife" => ProjectileTemplates.KnifeId,
-        "Crossbow" => ProjectileTemplates.BowId,
-        "RPG" => ProjectileTemplates.RPGId,
-        _ => ProjectileTemplates.RocketId,
-    };
+    /// <summary>The projectile a launcher kind throws; a kind that throws nothing reads as the rocket battery's.</summary>
+    public static string ThrowableOf(UnitType kind) => PlayerUnitKinds.Of(kind).Throwable ?? ProjectileTemplates.RocketId;
 
     private static UnitCategory CategoryOf(UnitBase unit) => unit switch
     {

@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Content.Templates;
@@ -27,14 +28,14 @@ public sealed class TemplateLinks : Component
         Link(config.enemyPrefabs);
 
         // The enemy manager's front fixed point, when the scene has that manager.
-        var enemies = World.FindWithTag(Constants.Tag_Manager)?.GetComponent<EnemyUnitManager>();
+        var enemies = FindPeer<EnemyUnitManager>(Constants.Tag_Manager);
         if (enemies != null)
         {
             enemies.vehicleFrontPrefab ??= World.Templates.Find(FrontTemplates.FrontFixedPointId);
         }
 
         // And the blood pool's hurt effect.
-        var blood = World.FindWithTag(Constants.Tag_BloodEffectPool)?.GetComponent<BloodEffectPool>();
+        var blood = FindPeer<BloodEffectPool>(Constants.Tag_BloodEffectPool);
         if (blood != null)
         {
             blood.hurtEffect ??= World.Templates.Find(EffectTemplates.HurtEffectId);

@@ -14,13 +14,13 @@ public static class UnitAnimatorControllers
 
     public static readonly AnimatorController zombie = buildZombie();
 
-    private static readonly Dictionary<string, AnimatorController> ByKind = new(StringComparer.Ordinal);
+    private static readonly Dictionary<UnitType, AnimatorController> ByKind = [];
 
     /// <summary>
     /// The player machine with a kind's own attack clip: one loop lasts <paramref name="attackLength"/> (a
     /// launcher's time between throws) and carries the kind's events; built once per kind and shared.
     /// </summary>
-    public static AnimatorController playerOf(string kind, float attackLength, params AnimationEvent[] attackEvents)
+    public static AnimatorController playerOf(UnitType kind, float attackLength, params AnimationEvent[] attackEvents)
     {
         lock (ByKind)
         {

@@ -2,8 +2,10 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Content.Templates;
 
@@ -50,7 +52,7 @@ public static class VehicleTemplates
         vehicle.wheels = AddWheels(root, mesh);
         root.AddComponent<WheelPose>().wheels = vehicle.wheels;
 
-        var (min, max) = MeshBounds.Of(mesh);
+        var (min, max) = Bounds(mesh);
 
         // Fighters go round the body, never through it.
         var body = root.AddComponent<NavObstacle>();
@@ -64,7 +66,10 @@ public static class VehicleTemplates
         // Deployed units step out on the side away from the camera: from behind the vehicle they would walk through it.
         vehicle.unitSpawnPosition = Marker(root, "unitSpawnPosition", new Vector3(-(max.X + 0.8f), 0, (min.Z + max.Z) * 0.5f));
 
-        var container = Marker(root, "Weapon", new Vector3(0, max.Y, (min.Z + max.Z) * 0.3f));
+        // The gun stands on whatever part of the body is under it, not at the height of the tallest part
+        // (the forklift's mast rises well above its roof).
+        var mountZ = (min.Z + max.Z) * 0.3f;
+        var container = Marker(root, "Weapon", new Vector3(0, TopAt(mesh, 0, mountZ), mountZ));
         vehicle.weaponContainer = container;
         AddWeapon(container, row);
         return root;
@@ -115,5 +120,59 @@ public static class VehicleTemplates
         marker.Transform.SetParent(root.Transform, false);
         marker.Transform.LocalPosition = local;
         return marker;
+    }
+
+    /// <summary>The box round every part of the mesh at rest, in the model's space.</summary>
+    private static (Vector3 Min, Vector3 Max) Bounds(ModelMesh mesh)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var (partMin, partMax) in PartBoxes(mesh))
+        {
+            min = Vector3.Min(min, partMin);
+            max = Vector3.Max(max, partMax);
+        }
+
+        return (min, max);
+    }
+
+    /// <summary>The height of the highest part whose ground footprint holds the point (x, z); 0 where none does.</summary>
+    private static float TopAt(ModelMesh mesh, float x, float z)
+    {
+        var top = 0f;
+        foreach (var (min, max) in PartBoxes(mesh))
+        {
+            if (x >= min.X && x <= max.X && z >= min.Z && z <= max.Z)
+            {
+                top = MathF.Max(top, max.Y);
+            }
+        }
+
+        return top;
+    }
+
+    /// <summary>Each part's box at rest, in the model's space.</summary>
+    private static List<(Vector3 Min, Vector3 Max)> PartBoxes(ModelMesh mesh)
+    {
+        var frames = new Matrix4x4[mesh.Parts.Count];
+        PartFrames.Compute(mesh, null, frames);
+        var boxes = new List<(Vector3, Vector3)>(frames.Length);
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var half = mesh.Parts[i].Size / 2;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var c = 0; c < 8; c++)
+            {
+                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
+                var p = Vector3.Transform(corner, frames[i]);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+
+            boxes.Add((min, max));
+        }
+
+        return boxes;
     }
 }

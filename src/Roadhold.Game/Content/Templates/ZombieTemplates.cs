@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Physics;
+using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
 using Roadhold.Game.Units;

@@ -14,7 +14,7 @@ public class InGameScroll : UIScroll
     {
         Log.Trace($"{nameof(InGameScroll)} onLevelSceneLoaded");
         mapConfig = MapConfigSelector.mapConfig;
-        levelCamera = World.FindWithTag(Constants.Tag_LevelCamera)?.GetComponentInChildren<Camera>(includeInactive: true);
+        levelCamera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera, includeInactive: true);
     }
 
     protected override void FixedUpdate()

@@ -90,12 +90,21 @@ public partial class InGameUI
     {
         Log.Trace($"{nameof(InGameUI)} unload level scene, name is {levelSceneName}");
         var unload = World.Scenes.UnloadAsync(levelSceneName);
-        while (unload != null && !unload.IsDone)
+        if (unload == null)
+        {
+            eventLevelSceneUnloaded?.Invoke(false);
+            yield break;
+        }
+
+        // Told in the scene step that removes the level, so the menu's camera is live in the frame the level's
+        // goes: a routine resumes a frame later, and that frame would be drawn with no camera at all.
+        unload.Completed += onUnloadedToMenu;
+        while (!unload.IsDone)
         {
             showLoading(unload.Progress * 100f, unload.Progress);
             yield return null;
         }
-
-        eventLevelSceneUnloaded?.Invoke(false);
     }
+
+    private void onUnloadedToMenu(SceneOperation unload) => eventLevelSceneUnloaded?.Invoke(false);
 }

@@ -4,6 +4,7 @@ using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Routines;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Hud;
@@ -15,6 +16,15 @@ namespace Roadhold.Game.UI.Hud;
 /// </summary>
 public partial class InGameUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_gaming_back = "gaming-back";
+    public const string Button_exit_cancel = "exit-cancel";
+    public const string Button_exit_confirm = "exit-confirm";
+    public const string Button_win_back = "win-back";
+    public const string Button_fail_back = "fail-back";
+    public const string Button_win_next = "win-next";
+    public const string Button_fail_retry = "fail-retry";
+
     public const string Panel_name = "InGame";
 
     /// <summary>The deck read from the progress store.</summary>
@@ -88,19 +98,19 @@ public partial class InGameUI : Component
         hidePanels();
         switch (command)
         {
-            case "gaming-back":
+            case Button_gaming_back:
                 exitPanel?.SetActive(true);
                 break;
-            case "exit-cancel":
+            case Button_exit_cancel:
                 gamingPanel?.SetActive(true);
                 break;
-            case "exit-confirm" or "win-back" or "fail-back":
+            case Button_exit_confirm or Button_win_back or Button_fail_back:
                 beginReload(UnloadToMenuRoutine());
                 break;
-            case "win-next":
+            case Button_win_next:
                 beginReload(LoadNextLevelRoutine());
                 break;
-            case "fail-retry":
+            case Button_fail_retry:
                 beginReload(ReloadLevelRoutine());
                 break;
         }

@@ -5,14 +5,16 @@ using Roadhold.Engine.Routines;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Ads;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 
 namespace Roadhold.Game.UI.Hud;
 
 /// <summary>
-/// The win and fail screens: pays the level's money and crystals, counts them up over five seconds and
-/// sometimes offers a rewarded advert that pays them once more, counting the display on up to double.
+/// The win and fail screens: count up the level's money and crystals, which the game manager paid when it
+/// saw the result, over five seconds, and sometimes offer a rewarded advert that pays them once more,
+/// counting the display on up to double.
 /// </summary>
 public class LevelEndUI : Component
 {
@@ -57,7 +59,7 @@ public class LevelEndUI : Component
     {
         Log.Trace($"{nameof(LevelEndUI)} onLevelFinish {result}");
 
-        // Only a win or a fail is paid: anything else would pay and count the last level's figures again.
+        // Only a win or a fail is shown: anything else would count the last level's figures again.
         if (result != GameManager.Game_win && result != GameManager.Game_fail)
         {
             Log.Warn($"{nameof(LevelEndUI)} onLevelFinish: result {result} is neither a win nor a fail; ignored");
@@ -66,7 +68,7 @@ public class LevelEndUI : Component
 
         if (priceSetting == null || userSetting == null)
         {
-            Log.Error($"{nameof(LevelEndUI)} onLevelFinish: the settings were not found; nothing is paid");
+            Log.Error($"{nameof(LevelEndUI)} onLevelFinish: the settings were not found; nothing is shown");
             return;
         }
 
@@ -77,26 +79,15 @@ public class LevelEndUI : Component
             reward?.SetActive(true);
         }
 
+        // The amounts the game manager paid at the result; paying them here again would show half of the
+        // gain. The wave is still the one played: the stored wave's advance does not change it.
         var wave = GameManager.currentWave;
-        if (result == GameManager.Game_win)
-        {
-            levelWin?.SetActive(true);
-            earnedMoney = priceSetting.earnPerWinWave * (wave + 1);
-            earnedCrystal = priceSetting.earnCrystalWinWave;
-            moneyText = winMoneyText;
-            crystalText = winMoneyCrystalText;
-        }
-        else
-        {
-            levelFail?.SetActive(true);
-            earnedMoney = priceSetting.earnPerFailWave * (wave + 1);
-            earnedCrystal = priceSetting.earnCrystalFailWave;
-            moneyText = failMoneyText;
-            crystalText = failMoneyCrystalText;
-        }
-
-        userSetting.changeUserMoney(earnedMoney);
-        userSetting.changeUserMoneyCrystal(earnedCrystal);
+        var win = result == GameManager.Game_win;
+        (win ? levelWin : levelFail)?.SetActive(true);
+        earnedMoney = priceSetting.levelMoney(win, wave);
+        earnedCrystal = priceSetting.levelCrystal(win);
+        moneyText = win ? winMoneyText : failMoneyText;
+        crystalText = win ? winMoneyCrystalText : failMoneyCrystalText;
         Stat.levelFinish(World.Services.Analytics, wave, result);
         StartRoutine(CountUpRoutine());
     }
@@ -118,8 +109,13 @@ public class LevelEndUI : Component
             return;
         }
 
-        userSetting?.changeUserMoney(earnedMoney);
-        userSetting?.changeUserMoneyCrystal(earnedCrystal);
+        if (userSetting != null)
+        {
+            using var batch = userSetting.moment();
+            userSetting.changeUserMoney(earnedMoney);
+            userSetting.changeUserMoneyCrystal(earnedCrystal);
+        }
+
         StartRoutine(CountUpDoubleRoutine());
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Roadhold.Engine;
+using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Menu;
@@ -69,6 +71,9 @@ public partial class Achievement
     /// </summary>
     public void claim(string key)
     {
+        // The payment, the claim index and what the claim's listeners store reach the disk in one save:
+        // a kill in between can neither pay a tier twice nor lose it.
+        using var batch = Preferences.Batch();
         foreach (var row in rows())
         {
             if (row.key != key)
@@ -76,8 +81,8 @@ public partial class Achievement
                 continue;
             }
 
-            var a = Preferences.GetInt(key + Achievement_suffix_claimIndex, 0) + 1;
-            var reward = row.rewardStep * a;
+            var a = (int)Math.Min(Preferences.GetInt(key + Achievement_suffix_claimIndex, 0) + 1L, int.MaxValue);
+            var reward = (int)Math.Clamp((long)row.rewardStep * a, int.MinValue, int.MaxValue);
             if (userSetting == null)
             {
                 Log.Error($"{nameof(Achievement)} claim {key} before init");

@@ -2,6 +2,8 @@ using Roadhold.Engine;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Lighting;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;
@@ -15,6 +17,9 @@ namespace Roadhold.Game.UI.Menu;
 /// </summary>
 public partial class Achievement : Component
 {
+    // The commands its buttons carry.
+    public const string Button_achievement_back = "achievement-back";
+
     public const string Panel_name = "Achievement";
     public const string Achievement_zombieKill = "Achievement_zombieKill";
     public const string Achievement_buyUnit = "Achievement_buyUnit";
@@ -120,7 +125,7 @@ public partial class Achievement : Component
 
     public void onButtonClick(string command)
     {
-        if (command == "achievement-back")
+        if (command == Button_achievement_back)
         {
             eventButtonClick?.Invoke(null);
             eventPanelClose?.Invoke(Panel_name, "");

@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Menu;
@@ -12,6 +13,11 @@ namespace Roadhold.Game.UI.Menu;
 /// </summary>
 public class AppSettingUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_setting_accept = "setting-accept";
+    public const string Button_setting_cancel = "setting-cancel";
+    public const string Button_setting_back = "setting-back";
+
     public const string Panel_name = "Setting";
 
     public SceneObject? musicSlider;
@@ -38,7 +44,7 @@ public class AppSettingUI : Component
         eventButtonClick?.Invoke(null);
         switch (command)
         {
-            case "setting-accept":
+            case Button_setting_accept:
                 if (appSetting == null || musicVolumeSlider == null || soundFxVolumeSlider == null || shadowToggle == null)
                 {
                     Log.Error($"{nameof(AppSettingUI)} onSettingClick {command}: the panel has not found its settings or controls");
@@ -48,7 +54,7 @@ public class AppSettingUI : Component
                 appSetting.saveSettings(musicVolumeSlider.Value, soundFxVolumeSlider.Value, shadowToggle.IsOn);
                 close();
                 break;
-            case "setting-cancel" or "setting-back":
+            case Button_setting_cancel or Button_setting_back:
                 close();
                 break;
         }

@@ -79,6 +79,7 @@ public partial class MainMenuUI
         inGameUI?.eventPanelClose += onPanelClose;
         achievement?.eventPanelClose += onPanelClose;
         cutsceneUI?.eventPanelClose += onPanelClose;
+        cutsceneUI?.eventCutsceneSkip += onCutsceneUnloaded;
         achievement?.init();
 
         showPanel(userSetting.isPrivacyPolicyAccepted() ? Panel_name_main : Panel_name_privacy);

@@ -1,6 +1,9 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;
@@ -20,6 +23,11 @@ public partial class MainMenuUI : Component
     public const string Panel_name_exit = "Exit";
     public const string Panel_name_privacy = "Privacy";
     public const string Button_game_go = "game-go";
+    public const string Button_privacy_policy = "privacy-policy";
+    public const string Button_privacy_policy_accept = "privacy-policy-accept";
+    public const string Button_exit_cancel = "exit-cancel";
+    public const string Button_exit_back = "exit-back";
+    public const string Button_exit_confirm = "exit-confirm";
 
     public SceneObject? moneyPanel;
     public SceneObject? mainScene;
@@ -65,8 +73,11 @@ public partial class MainMenuUI : Component
 
     public string levelSceneName = "";
 
-    /// <summary>The privacy policy's web page.</summary>
-    public string privacyPolicyUrl = "https://roadhold.example.org/privacy";
+    /// <summary>The privacy policy's web page: the "privacyPolicyUrl" setting, else its default in the settings table.</summary>
+    public string privacyPolicyUrl =>
+        World.Services.Settings.TryGetValue(ServiceSettings.Key_privacyPolicyUrl, out var url)
+            ? url
+            : ServiceSettings.defaults[ServiceSettings.Key_privacyPolicyUrl];
 
     /// <summary>Bound to the menu's buttons: announces the press, then runs the command or opens the panel it names.</summary>
     public void onMainClick(string command)
@@ -79,10 +90,10 @@ public partial class MainMenuUI : Component
             case Button_game_go:
                 startGame();
                 break;
-            case "privacy-policy":
+            case Button_privacy_policy:
                 World.Services.Application.OpenUrl(privacyPolicyUrl);
                 break;
-            case "privacy-policy-accept":
+            case Button_privacy_policy_accept:
                 userSetting?.privacypolicyAccept();
                 showPanel(Panel_name_main);
                 break;
@@ -98,10 +109,10 @@ public partial class MainMenuUI : Component
         eventButtonClickSound?.Invoke(null);
         switch (command)
         {
-            case "exit-cancel" or "exit-back":
+            case Button_exit_cancel or Button_exit_back:
                 showPanel(Panel_name_main);
                 break;
-            case "exit-confirm":
+            case Button_exit_confirm:
                 World.Services.Application.Quit();
                 break;
         }
@@ -126,9 +137,19 @@ public partial class MainMenuUI : Component
         showPanel(CutsceneUI.Panel_name);
     }
 
+    /// <summary>
+    /// The story's stage is gone: the main backdrop comes back behind the cutscene's closing, in the same frame,
+    /// so its camera takes over from the stage's and no frame is drawn without one.
+    /// </summary>
+    public void onCutsceneUnloaded(string name)
+    {
+        _ = name;
+        mainScene?.SetActive(true);
+    }
+
     public void onPanelClose(string panelName, string nameId)
     {
-        Log.Trace($"{nameof(MainMenuUI)} onPanelClose {panelName} {nameId}");
+        Log.Trace($"{nameof(MainMenuUI)} onPanelClose {panelName} {LogText.Short(nameId)}");
         switch (panelName)
         {
             case PowerupUI.Panel_name:
@@ -248,7 +269,7 @@ public partial class MainMenuUI : Component
         var vehicleId = userSetting.getUserVehicle();
         if (!vehicleDisplays.TryGetValue(vehicleId, out var display) || !SceneObject.Exists(display))
         {
-            Log.Error($"{nameof(MainMenuUI)} showUserVehicle: no display object for the vehicle in use '{vehicleId}'");
+            Log.Error($"{nameof(MainMenuUI)} showUserVehicle: no display object for the vehicle in use '{LogText.Short(vehicleId)}'");
             return;
         }
 

@@ -1,6 +1,9 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Waves.Powerups;
 
@@ -12,6 +15,11 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public class PowerupUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_powerup_buy = "powerup-buy";
+    public const string Button_powerup_upgrade = "powerup-upgrade";
+    public const string Button_powerup_back = "powerup-back";
+
     public const string Panel_name = "Powerup";
 
     public SceneObject? notEnoughMoney;
@@ -25,6 +33,9 @@ public class PowerupUI : Component
     public UIText? durationValue;
     public UIText? attackValue;
     public UIText? targetValue;
+
+    /// <summary>Holds presses for a moment after an upgrade, so a double click upgrades once.</summary>
+    public SceneObject? upgradeButton;
     public Action<ClickSoundKind?>? eventButtonClick;
     public Action<string, string>? eventPanelClose;
     public Action<SceneObject?>? eventUpgradeEffect;
@@ -44,15 +55,15 @@ public class PowerupUI : Component
         Log.Trace($"PowerupUI onPowerupClick {command}");
         switch (command)
         {
-            case "powerup-buy":
+            case Button_powerup_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyPowerup();
                 break;
-            case "powerup-upgrade":
+            case Button_powerup_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradePowerup();
                 break;
-            case "powerup-back":
+            case Button_powerup_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;
@@ -61,7 +72,7 @@ public class PowerupUI : Component
 
     public void onSelectedPowerupChange(string nameId)
     {
-        Log.Trace($"PowerupUI onSelectedPowerupChange {nameId}");
+        Log.Trace($"PowerupUI onSelectedPowerupChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         ShopDisplay.write(upgradePrice, Prices.getPowerupUpgradePriceText(nameId));
         ShopDisplay.write(buyPrice, Prices.getPowerupBuyPriceText(nameId));
@@ -107,12 +118,13 @@ public class PowerupUI : Component
     public void buyPowerup()
     {
         var price = Prices.getPowerupBuyPrice(selectedNameId);
-        if (Store.getUserMoneyCrystal() < price)
+        if (!PriceSetting.canPay(Store.getUserMoneyCrystal(), price))
         {
             ShopDisplay.show(this, notEnoughMoneyCrystal);
             return;
         }
 
+        using var batch = Store.moment();
         Store.addOwnPowerup(selectedNameId);
         Store.changeUserMoneyCrystal(-price);
         onSelectedPowerupChange(selectedNameId);
@@ -123,18 +135,20 @@ public class PowerupUI : Component
     public void upgradePowerup()
     {
         var price = Prices.getPowerupUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.powerupLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         eventUpgrade?.Invoke(selectedNameId);
         onSelectedPowerupChange(selectedNameId);
         eventUpgradeEffect?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     // Both notices go, so a crystal warning cannot outlive the panel.
@@ -172,7 +186,7 @@ public class PowerupUI : Component
         powerupSelect.setSelectedNameId(stored);
         if (selectedNameId != stored && powerupSelect.selectedItem?.GetComponent<SelectItem>() is { } current)
         {
-            Log.Warn($"PowerupUI: stored selection '{stored}' is not on the carousel; showing '{current.nameId}'");
+            Log.Warn($"PowerupUI: stored selection '{LogText.Short(stored)}' is not on the carousel; showing '{current.nameId}'");
             onSelectedPowerupChange(current.nameId);
         }
 

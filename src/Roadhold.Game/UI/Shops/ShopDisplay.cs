@@ -10,6 +10,9 @@ public static class ShopDisplay
 {
     public const float Show_seconds = 2f;
 
+    /// <summary>Seconds of real time in which a button that has just taken another's place under the pointer takes no press.</summary>
+    public const float Swap_hold_seconds = 0.4f;
+
     public static void show(Component owner, SceneObject? notice)
     {
         ArgumentNullException.ThrowIfNull(owner);
@@ -23,6 +26,12 @@ public static class ShopDisplay
     }
 
     public static void hide(SceneObject? notice) => notice?.SetActive(false);
+
+    /// <summary>
+    /// Holds presses on the button that now stands where the pressed one stood (Buy turned into Upgrade, or the
+    /// Upgrade just used), so the second press of a double click does not buy and then upgrade.
+    /// </summary>
+    public static void holdSwapped(SceneObject? button) => button?.GetComponent<Button>()?.HoldPresses(Swap_hold_seconds);
 
     /// <summary>Shows the locked panel, or the owned or the for-sale one.</summary>
     public static void showState(bool locked, bool owned, SceneObject? lockedPanel, SceneObject? ownedPanel, SceneObject? notOwnedPanel)

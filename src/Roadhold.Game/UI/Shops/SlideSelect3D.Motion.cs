@@ -85,27 +85,4 @@ public abstract partial class SlideSelect3D
 
     // Along the camera's own left axis: x falls by a while the camera faces down the z axis.
     private void moveBy(float a) => selectCamera!.Transform.Translate(-selectCamera.Transform.Right * a, Space.World);
-
-    private void pickNearest()
-    {
-        var x = selectCamera!.Transform.Position.X;
-        var best = 2147483648f;
-        var winner = selectedIndex;
-        for (var i = 0; i < shownItems.Count; i++)
-        {
-            var d = MathF.Abs(x - (shownItems[i].Transform.Position.X + centerOffset));
-            if (d < best)
-            {
-                best = d;
-                winner = i;
-            }
-        }
-
-        if (winner != selectedIndex)
-        {
-            selectedIndex = winner;
-            selectedItem = shownItems[winner];
-            eventSelectedItemChange?.Invoke(selectedItem.GetComponent<SelectItem>()?.nameId ?? "");
-        }
-    }
 }

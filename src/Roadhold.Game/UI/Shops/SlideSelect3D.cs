@@ -10,7 +10,7 @@ namespace Roadhold.Game.UI.Shops;
 /// drag, coasts after release, then snaps to the nearest item, and enlarges the centred one a little.
 /// Sits on the touch area, which receives the drag events.
 /// </summary>
-public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public abstract partial class SlideSelect3D : SlideSelect
 {
     /// <summary>World units per second.</summary>
     public const float Snap_speed = 12f;
@@ -22,61 +22,11 @@ public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDra
     public SceneObject? itemParent;
     public List<SceneObject> allChildItems = [];
     public List<SceneObject> shownItems = [];
-    public SceneObject? selectedItem;
     public Vector3 startPosition;
     public Vector3 positionStep;
-    public UIImage? slideArea;
-    public float itemSpace;
-    public int selectedIndex;
-    public float centerOffset;
-    public float overflow;
-    public Action<string>? eventSelectedItemChange;
-    public bool isDragging;
-    public int dragPointerId;
-    public Vector2 lastPointerPosition;
-    public float lastDragTime;
-    public float slideVelocity;
-    public float slideDeceleration;
     public Vector3 cameraStartPosition;
 
-    private bool ready;
-
-    /// <summary>Selects every shown item with that name id in turn and jumps to it; the last match stays selected.</summary>
-    public void setSelectedNameId(string nameId)
-    {
-        Log.Trace($"{GetType().Name} setSelectedNameId {nameId}");
-        for (var i = 0; i < shownItems.Count; i++)
-        {
-            var item = shownItems[i];
-            if (item.GetComponent<SelectItem>()?.nameId != nameId)
-            {
-                continue;
-            }
-
-            selectedIndex = i;
-            selectedItem = item;
-            if (selectCamera != null)
-            {
-                selectCamera.Transform.Position = new Vector3(centeredX(i), cameraStartPosition.Y, cameraStartPosition.Z);
-            }
-
-            eventSelectedItemChange?.Invoke(nameId);
-        }
-    }
-
-    public virtual void OnBeginDrag(in PointerEvent e) =>
-        CarouselDrag.begin(e, ref isDragging, ref dragPointerId, ref lastPointerPosition, ref lastDragTime);
-
-    public virtual void OnDrag(in PointerEvent e)
-    {
-        if (CarouselDrag.sample(e, isDragging, dragPointerId, ref lastPointerPosition, ref lastDragTime) is { } pixelsPerSecond)
-        {
-            slideVelocity = pixelsPerSecond / Drag_pixels_per_unit;
-        }
-    }
-
-    public virtual void OnEndDrag(in PointerEvent e) =>
-        CarouselDrag.end(e, ref isDragging, dragPointerId, slideVelocity, ref slideDeceleration);
+    protected override List<SceneObject> items => shownItems;
 
     /// <summary>Runs once at the end of start, when the items are collected and placed.</summary>
     protected abstract void initItems();
@@ -94,7 +44,7 @@ public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDra
         }
         else
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no item parent; the carousel is empty");
+            LogError($"on '{SceneObject.Name}' has no item parent; the carousel is empty");
         }
 
         foreach (var item in allChildItems)
@@ -115,10 +65,10 @@ public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDra
             t.Position = new Vector3(startPosition.X + (positionStep.X * i), t.Position.Y, startPosition.Z + (positionStep.Z * i));
         }
 
-        clampSelectedIndex();
+        clampSelectedIndex("shows no item");
         if (selectCamera == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no camera; it cannot slide");
+            LogError($"on '{SceneObject.Name}' has no camera; it cannot slide");
         }
         else
         {
@@ -129,26 +79,18 @@ public abstract partial class SlideSelect3D : Component, IBeginDragHandler, IDra
         initItems();
     }
 
-    private void clampSelectedIndex()
+    protected override float slideSpeed(float pixelsPerSecond) => pixelsPerSecond / Drag_pixels_per_unit;
+
+    protected override void jumpTo(int index)
     {
-        ready = shownItems.Count > 0;
-        if (!ready)
+        if (selectCamera != null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' shows no item; it stays still");
-            selectedIndex = 0;
-            selectedItem = null;
-            return;
+            selectCamera.Transform.Position = new Vector3(centeredX(index), cameraStartPosition.Y, cameraStartPosition.Z);
         }
-
-        if (selectedIndex < 0 || selectedIndex >= shownItems.Count)
-        {
-            var clamped = Math.Clamp(selectedIndex, 0, shownItems.Count - 1);
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}': first index {selectedIndex} is outside 0..{shownItems.Count - 1}; using {clamped}");
-            selectedIndex = clamped;
-        }
-
-        selectedItem = shownItems[selectedIndex];
     }
+
+    protected override float distanceTo(int index) =>
+        selectCamera!.Transform.Position.X - (shownItems[index].Transform.Position.X + centerOffset);
 
     private float centeredX(int index) => (itemSpace * index) + centerOffset;
 }

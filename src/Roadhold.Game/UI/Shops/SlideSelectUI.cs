@@ -8,7 +8,7 @@ namespace Roadhold.Game.UI.Shops;
 /// A carousel that slides a 2D content panel under a fixed frame: the same drag, coast and snap as the 3D one in
 /// canvas pixels, with every child of the content an item. Sits on the touch area, which receives the drag events.
 /// </summary>
-public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public abstract class SlideSelectUI : SlideSelect
 {
     /// <summary>Canvas pixels per second.</summary>
     public const float Snap_speed = 800f;
@@ -16,54 +16,8 @@ public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler
     /// <summary>The content that slides; its anchored x is the carousel position.</summary>
     public RectTransform? itemParent;
     public List<SceneObject> allItems = [];
-    public SceneObject? selectedItem;
-    public UIImage? slideArea;
-    public float itemSpace;
-    public int selectedIndex;
-    public float centerOffset;
-    public float overflow;
-    public Action<string>? eventSelectedItemChange;
-    public bool isDragging;
-    public int dragPointerId;
-    public Vector2 lastPointerPosition;
-    public float lastDragTime;
-    public float slideVelocity;
-    public float slideDeceleration;
 
-    private bool ready;
-
-    /// <summary>Selects every item with that name id in turn and jumps to it; the last match stays selected.</summary>
-    public void setSelectedNameId(string nameId)
-    {
-        Log.Trace($"{GetType().Name} setSelectedNameId {nameId}");
-        for (var i = 0; i < allItems.Count; i++)
-        {
-            var item = allItems[i];
-            if (item.GetComponent<SelectItem>()?.nameId != nameId)
-            {
-                continue;
-            }
-
-            selectedIndex = i;
-            selectedItem = item;
-            placeAt(centeredX(i));
-            eventSelectedItemChange?.Invoke(nameId);
-        }
-    }
-
-    public virtual void OnBeginDrag(in PointerEvent e) =>
-        CarouselDrag.begin(e, ref isDragging, ref dragPointerId, ref lastPointerPosition, ref lastDragTime);
-
-    public virtual void OnDrag(in PointerEvent e)
-    {
-        if (CarouselDrag.sample(e, isDragging, dragPointerId, ref lastPointerPosition, ref lastDragTime) is { } pixelsPerSecond)
-        {
-            slideVelocity = pixelsPerSecond;
-        }
-    }
-
-    public virtual void OnEndDrag(in PointerEvent e) =>
-        CarouselDrag.end(e, ref isDragging, dragPointerId, slideVelocity, ref slideDeceleration);
+    protected override List<SceneObject> items => allItems;
 
     /// <summary>Runs once at the end of start; nothing to do here.</summary>
     protected virtual void initItems()
@@ -75,7 +29,7 @@ public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler
         allItems.Clear();
         if (itemParent == null)
         {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' has no content; the carousel is empty");
+            LogError($"on '{SceneObject.Name}' has no content; the carousel is empty");
         }
         else
         {
@@ -85,23 +39,16 @@ public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler
             }
         }
 
-        ready = allItems.Count > 0;
-        if (!ready)
-        {
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}' holds no item; it stays still");
-            selectedIndex = 0;
-        }
-        else if (selectedIndex < 0 || selectedIndex >= allItems.Count)
-        {
-            var clamped = Math.Clamp(selectedIndex, 0, allItems.Count - 1);
-            Log.Error($"{GetType().Name} on '{SceneObject.Name}': first index {selectedIndex} is outside 0..{allItems.Count - 1}; using {clamped}");
-            selectedIndex = clamped;
-        }
-
-        selectedItem = ready ? allItems[selectedIndex] : null;
+        clampSelectedIndex("holds no item");
         placeAt(centeredX(selectedIndex));
         initItems();
     }
+
+    protected override float slideSpeed(float pixelsPerSecond) => pixelsPerSecond;
+
+    protected override void jumpTo(int index) => placeAt(centeredX(index));
+
+    protected override float distanceTo(int index) => itemParent!.AnchoredPosition.X - centeredX(index);
 
     protected override void Update()
     {
@@ -172,29 +119,6 @@ public abstract class SlideSelectUI : Component, IBeginDragHandler, IDragHandler
                 var s = i == selectedIndex && d < 50 ? 1 + (0.1f * (1 - (d / 50))) : 1f;
                 rect.Scale = new Vector2(s, s);
             }
-        }
-    }
-
-    private void pickNearest()
-    {
-        var x = itemParent!.AnchoredPosition.X;
-        var best = 2147483648f;
-        var winner = selectedIndex;
-        for (var i = 0; i < allItems.Count; i++)
-        {
-            var d = MathF.Abs(x - centeredX(i));
-            if (d < best)
-            {
-                best = d;
-                winner = i;
-            }
-        }
-
-        if (winner != selectedIndex)
-        {
-            selectedIndex = winner;
-            selectedItem = allItems[winner];
-            eventSelectedItemChange?.Invoke(selectedItem.GetComponent<SelectItem>()?.nameId ?? "");
         }
     }
 

@@ -1,7 +1,10 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
@@ -12,6 +15,12 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public partial class UnitUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_unit_buy = "unit-buy";
+    public const string Button_unit_upgrade = "unit-upgrade";
+    public const string Button_unit_use = "unit-use";
+    public const string Button_unit_back = "unit-back";
+
     public const string Panel_name = "Unit";
     public const int Deck_sequence = 1;
 
@@ -59,19 +68,19 @@ public partial class UnitUI : Component
         Log.Trace($"UnitUI onUnitClick {command}");
         switch (command)
         {
-            case "unit-buy":
+            case Button_unit_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyUnit();
                 break;
-            case "unit-upgrade":
+            case Button_unit_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradeUnit();
                 break;
-            case "unit-use":
+            case Button_unit_use:
                 eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
                 useUnit();
                 break;
-            case "unit-back":
+            case Button_unit_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;
@@ -83,7 +92,7 @@ public partial class UnitUI : Component
 
     public void onSelectedUnitChange(string nameId)
     {
-        Log.Trace($"UnitUI onSelectedUnitChange {nameId}");
+        Log.Trace($"UnitUI onSelectedUnitChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         var locked = isLocked(nameId);
         var owned = !locked && Store.isUnitOwned(nameId);
@@ -105,39 +114,49 @@ public partial class UnitUI : Component
     {
         var info = Carousel.unitInfo[selectedNameId];
         info.populate(Store);
-        var factor = MathF.Pow(Constants.upgradeConstantPlayer, info.level);
         ShopDisplay.write(nameValue, info.displayName);
         ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * factor));
-        ShopDisplay.write(attackValue, DisplayNumber.whole(info.damage * factor));
+        ShopDisplay.write(lifeValue, DisplayNumber.wholeScaled(info.life, Constants.upgradeConstantPlayer, info.level));
+        ShopDisplay.write(attackValue, DisplayNumber.wholeScaled(info.damage, Constants.upgradeConstantPlayer, info.level));
         ShopDisplay.write(attackSpeedValue, DisplayNumber.twoDecimals(info.attackInterval));
     }
 
+    /// <summary>A unit already owned or still locked is not sold: the command would charge for nothing.</summary>
     public void buyUnit()
     {
+        if (Store.isUnitOwned(selectedNameId) || isLocked(selectedNameId))
+        {
+            Log.Warn($"UnitUI: '{LogText.Short(selectedNameId)}' is owned or locked; not bought");
+            return;
+        }
+
         var price = Prices.getUnitBuyPrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        // The charge, the ownership and what the buy's listeners store reach the disk in one save.
+        using var batch = Store.moment();
         Store.addOwnUnit(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedUnitChange(selectedNameId);
         eventBuyUnit?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void upgradeUnit()
     {
         var price = Prices.getUnitUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.unitLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedUnitChange(selectedNameId);
@@ -146,6 +165,7 @@ public partial class UnitUI : Component
         showUnitInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()
@@ -182,7 +202,7 @@ public partial class UnitUI : Component
         unitSelect.setSelectedNameId(stored);
         if (selectedNameId != stored && unitSelect.selectedItem?.GetComponent<SelectItem>() is { } current)
         {
-            Log.Warn($"UnitUI: stored selection '{stored}' is not on the carousel; showing '{current.nameId}'");
+            Log.Warn($"UnitUI: stored selection '{LogText.Short(stored)}' is not on the carousel; showing '{current.nameId}'");
             onSelectedUnitChange(current.nameId);
         }
 

@@ -1,6 +1,9 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Logging;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Core.Sound;
 using Roadhold.Game.Progress;
 
 namespace Roadhold.Game.UI.Shops;
@@ -11,6 +14,12 @@ namespace Roadhold.Game.UI.Shops;
 /// </summary>
 public class VehicleUI : Component
 {
+    // The commands its buttons carry.
+    public const string Button_vehicle_buy = "vehicle-buy";
+    public const string Button_vehicle_use = "vehicle-use";
+    public const string Button_vehicle_upgrade = "vehicle-upgrade";
+    public const string Button_vehicle_back = "vehicle-back";
+
     public const string Panel_name = "Vehicle";
 
     public SceneObject? lockedPanel;
@@ -22,6 +31,9 @@ public class VehicleUI : Component
     public UIText? buyPrice;
     public SceneObject? useButton;
     public SceneObject? inUseText;
+
+    /// <summary>Stands where the buy button stood; it holds presses for a moment after a purchase or an upgrade.</summary>
+    public SceneObject? upgradeButton;
     public UIText? nameValue;
     public UIText? levelValue;
     public UIText? lifeValue;
@@ -41,19 +53,19 @@ public class VehicleUI : Component
         Log.Trace($"VehicleUI onVehicleClick {command}");
         switch (command)
         {
-            case "vehicle-buy":
+            case Button_vehicle_buy:
                 eventButtonClick?.Invoke(ClickSoundKind.Buy);
                 buyVehicle();
                 break;
-            case "vehicle-use":
+            case Button_vehicle_use:
                 eventButtonClick?.Invoke(ClickSoundKind.UseUnit);
                 useSelectedVehicle();
                 break;
-            case "vehicle-upgrade":
+            case Button_vehicle_upgrade:
                 eventButtonClick?.Invoke(ClickSoundKind.Upgrade);
                 upgradeVehicle();
                 break;
-            case "vehicle-back":
+            case Button_vehicle_back:
                 eventButtonClick?.Invoke(null);
                 closePanel();
                 break;
@@ -65,7 +77,7 @@ public class VehicleUI : Component
 
     public void onSelectedVehicleChange(string nameId)
     {
-        Log.Trace($"VehicleUI onSelectedVehicleChange {nameId}");
+        Log.Trace($"VehicleUI onSelectedVehicleChange {LogText.Short(nameId)}");
         selectedNameId = nameId;
         var locked = isLocked(nameId);
         var owned = !locked && Store.isVehicleOwned(nameId);
@@ -89,24 +101,33 @@ public class VehicleUI : Component
         info.populate(Store);
         ShopDisplay.write(nameValue, info.displayName);
         ShopDisplay.write(levelValue, DisplayNumber.whole(info.level + 1));
-        ShopDisplay.write(lifeValue, DisplayNumber.whole(info.life * MathF.Pow(Constants.upgradeConstantVehicle, info.level)));
+        ShopDisplay.write(lifeValue, DisplayNumber.wholeScaled(info.life, Constants.upgradeConstantVehicle, info.level));
     }
 
     /// <summary>Buying does not put the vehicle in use.</summary>
     public void buyVehicle()
     {
+        // An owned or locked vehicle is not sold: the command would charge for nothing.
+        if (Store.isVehicleOwned(selectedNameId) || isLocked(selectedNameId))
+        {
+            Log.Warn($"VehicleUI: '{LogText.Short(selectedNameId)}' is owned or locked; not bought");
+            return;
+        }
+
         var price = Prices.getVehicleBuyPrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.addOwnVehicle(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedVehicleChange(selectedNameId);
         eventBuyVehicle?.Invoke();
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void useSelectedVehicle()
@@ -124,18 +145,20 @@ public class VehicleUI : Component
     public void upgradeVehicle()
     {
         var price = Prices.getVehicleUpgradePrice(selectedNameId);
-        if (Store.getUserMoney() < price)
+        if (!PriceSetting.canPay(Store.getUserMoney(), price))
         {
             ShopDisplay.show(this, notEnoughMoney);
             return;
         }
 
+        using var batch = Store.moment();
         Store.vehicleLevelUp(selectedNameId);
         Store.changeUserMoney(-price);
         onSelectedVehicleChange(selectedNameId);
         showVehicleInfo();
         eventUpgrade?.Invoke(Carousel.selectedItem);
         eventMoneyChange?.Invoke();
+        ShopDisplay.holdSwapped(upgradeButton);
     }
 
     public void closePanel()

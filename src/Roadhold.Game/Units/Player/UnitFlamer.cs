@@ -35,7 +35,7 @@ public class UnitFlamer : UnitTeamPlayer
     {
         if (flame == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no flame; not {(on ? "shown" : "hidden")}");
+            LogError($"[{nameId} {sequence}] has no flame; not {(on ? "shown" : "hidden")}");
             return;
         }
 

@@ -45,14 +45,14 @@ public abstract partial class UnitLauncher : UnitTeamPlayer
     {
         if (throwPosition == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no throw position; nothing thrown");
+            LogError($"[{nameId} {sequence}] has no throw position; nothing thrown");
             return;
         }
 
         var pool = unitManager?.prefabPool;
         if (pool == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no pool to take {throwableNameId} from; nothing thrown");
+            LogError($"[{nameId} {sequence}] has no pool to take {throwableNameId} from; nothing thrown");
             return;
         }
 
@@ -60,7 +60,7 @@ public abstract partial class UnitLauncher : UnitTeamPlayer
         var throwable = obj.GetComponent<Throwable>();
         if (throwable == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] the template '{throwableNameId}' has no {nameof(Throwable)}; nothing thrown");
+            LogError($"[{nameId} {sequence}] the template '{throwableNameId}' has no {nameof(Throwable)}; nothing thrown");
             return;
         }
 

@@ -31,7 +31,7 @@ public class UnitMutinygun : UnitGunSingle
     {
         if (target == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] attack without a target; skipped");
+            LogError($"[{nameId} {sequence}] attack without a target; skipped");
             return;
         }
 

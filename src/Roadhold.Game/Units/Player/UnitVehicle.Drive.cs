@@ -107,7 +107,7 @@ public partial class UnitVehicle
             }
             else
             {
-                Log.Error($"{GetType().Name} [{nameId} {sequence}] has stopped but knows no game manager to start the game");
+                LogError($"[{nameId} {sequence}] has stopped but knows no game manager to start the game");
             }
         }
 
@@ -141,7 +141,7 @@ public partial class UnitVehicle
         attackSlots.Clear();
         if (frontMiddle == null || frontTop == null || rearTop == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] lacks its outline markers; it has no attack slots");
+            LogError($"[{nameId} {sequence}] lacks its outline markers; it has no attack slots");
             return;
         }
 

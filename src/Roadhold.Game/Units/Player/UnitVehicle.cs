@@ -66,14 +66,14 @@ public partial class UnitVehicle : UnitTeamPlayer
         else
         {
             // Stays where it was placed: the drive ends at once.
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] finds no map configuration; it does not drive in");
+            LogError($"[{nameId} {sequence}] finds no map configuration; it does not drive in");
             driveStartPosition = driveStopPosition = Transform.Position;
         }
 
         vehicleWeapon = findWeapon();
         if (vehicleWeapon == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] has no active {nameof(VehicleWeapon)}; it will not shoot");
+            LogError($"[{nameId} {sequence}] has no active {nameof(VehicleWeapon)}; it will not shoot");
         }
 
         life = lifeInit * MathF.Pow(Constants.upgradeConstantVehicle, level);
@@ -103,6 +103,9 @@ public partial class UnitVehicle : UnitTeamPlayer
         target.hurt(vehicleWeapon.damage);
         aimWeapon(target);
         vehicleWeapon.startAttack();
+
+        // No animator calls the sound event for the vehicle: each shot raises it here.
+        eventAttackSound?.Invoke(this);
     }
 
     /// <summary>The vehicle shows no animation and has no path agent; the drive's end builds the slots.</summary>

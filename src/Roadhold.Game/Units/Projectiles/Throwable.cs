@@ -66,7 +66,7 @@ public abstract partial class Throwable : Poolable
         pool = opposingManager?.prefabPool;
         if (pool == null)
         {
-            Log.Error($"{GetType().Name} [{nameId}] thrown by [{thrower.nameId} {thrower.sequence}] knows no pool; it is switched off when done");
+            LogError($"[{nameId}] thrown by [{thrower.nameId} {thrower.sequence}] knows no pool; it is switched off when done");
         }
 
         if (projectile != null)

@@ -1,4 +1,5 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Zombies;
@@ -51,30 +52,21 @@ public abstract partial class UnitZombie
         switchNavMeshAgentStatus(newStatus);
     }
 
-    public override void switchNavMeshAgentStatus(UnitStatus newStatus)
+    protected override void setAgentFor(NavAgent agent, UnitStatus newStatus)
     {
-        var agent = navMeshAgent;
-        if (agent == null)
-        {
-            return;
-        }
-
         holdInPlace(agent, newStatus, currentAttackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:
-                if (float.IsNegativeInfinity(navDestination.X))
+                if (walkAgentTo(agent, currentAttackRange))
+                {
+                    applyMoveSpeed();
+                }
+                else
                 {
                     Log.Trace($"UnitZombie switchNavMeshAgentStatus NegativeInfinity navDestination");
-                    agent.Stop();
-                    return;
                 }
 
-                agent.StoppingDistance = target != null && UnitRules.isVehicleOrFixedPoint(target) ? 0f : currentAttackRange * 0.95f;
-                applyMoveSpeed();
-                agent.UpdateRotation = true;
-                agent.Resume();
-                agent.Destination = navDestination;
                 break;
             case UnitStatus.Charge:
                 agent.StoppingDistance = 0.3f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
 
 namespace Roadhold.Game.Units.Zombies;
 
@@ -46,9 +47,6 @@ public abstract partial class UnitZombie : UnitTeamEnemy
     public float currentAttackRange;
     public BloodEffectPool? bloodEffectPool;
 
-    // Once per instance: a zombie without a blood pool would otherwise log at every hit.
-    private bool missingBloodLogged;
-
     /// <summary>Every zombie starts facing -z, toward the player's vehicle.</summary>
     public override void fromPool(Vector3 position)
     {
@@ -84,10 +82,10 @@ public abstract partial class UnitZombie : UnitTeamEnemy
         {
             bloodEffectPool.playHurtEffect(Transform);
         }
-        else if (!missingBloodLogged)
+        else
         {
-            missingBloodLogged = true;
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] finds no blood effect pool; hits show no blood");
+            // Once per instance: a zombie without a blood pool would otherwise log at every hit.
+            LogErrorOnce($"[{nameId} {sequence}] finds no blood effect pool; hits show no blood");
         }
 
         Log.Trace($"{GetType().Name} [{nameId} {sequence}] hurt value is {value:F2}");
@@ -172,7 +170,7 @@ public abstract partial class UnitZombie : UnitTeamEnemy
         current = target;
         if (current == null)
         {
-            Log.Error($"{GetType().Name} [{nameId} {sequence}] is in {status} without a target; step skipped");
+            LogError($"[{nameId} {sequence}] is in {status} without a target; step skipped");
             return false;
         }
 

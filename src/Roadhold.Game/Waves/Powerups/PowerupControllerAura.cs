@@ -105,7 +105,7 @@ public abstract class PowerupControllerAura : PowerupControllerBase
         var list = effects;
         if (i >= list.Count)
         {
-            Log.Error($"{GetType().Name} has no effect object {i} of {list.Count}");
+            LogError($"has no effect object {i} of {list.Count}");
             return null;
         }
 
@@ -130,7 +130,7 @@ public abstract class PowerupControllerAura : PowerupControllerBase
         var template = effectPrefab;
         if (template == null)
         {
-            Log.Error($"{GetType().Name} has no effect template; no effect objects made");
+            LogError($"has no effect template; no effect objects made");
             return null;
         }
 

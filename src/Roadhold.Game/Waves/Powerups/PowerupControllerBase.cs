@@ -77,7 +77,7 @@ public abstract class PowerupControllerBase : Component
     {
         if (userSetting == null)
         {
-            Log.Error($"{GetType().Name} updateStats has no progress store; figures unchanged");
+            LogError($"updateStats has no progress store; figures unchanged");
             return;
         }
 
@@ -116,7 +116,7 @@ public abstract class PowerupControllerBase : Component
         var manager = team == 1 ? playerUnitManager : enemyUnitManager;
         if (manager == null)
         {
-            Log.Error($"{GetType().Name} findTargets has no unit manager for team {team}");
+            LogError($"findTargets has no unit manager for team {team}");
             return [];
         }
 

@@ -41,7 +41,7 @@ public abstract class EnemySpawner : Spawner
             if (!noSpawnPointReported)
             {
                 noSpawnPointReported = true;
-                Log.Error($"{GetType().Name} spawn: the level has no enemy spawn points; nothing is placed");
+                LogError($"spawn: the level has no enemy spawn points; nothing is placed");
             }
 
             return false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Waves.Spawners;
@@ -25,7 +26,7 @@ public abstract partial class Spawner
         lastSpawnTime = now;
         if (names.Length == 0 || points.Length == 0 || prefabPool == null)
         {
-            Log.Error($"{GetType().Name} spawn: needs names, points and the pool; nothing is placed");
+            LogError($"spawn: needs names, points and the pool; nothing is placed");
             return null;
         }
 
@@ -44,13 +45,22 @@ public abstract partial class Spawner
         var unit = prefabPool.from(nameId).GetComponent<TSide>();
         if (unit == null)
         {
-            Log.Error($"{GetType().Name} spawn: {nameId} has no {typeof(TSide).Name}; nothing is placed");
+            LogError($"spawn: {nameId} has no {typeof(TSide).Name}; nothing is placed");
             return null;
         }
 
         unit.fromPool(points[pointIndex]);
         pointIndex++;
         return [unit];
+    }
+
+    /// <summary>Finds the pool and starts both turns at their first entry, due at once.</summary>
+    protected void startTurns(float interval, out int nameIndex, out int pointIndex, out float lastSpawnTime)
+    {
+        Init();
+        nameIndex = 0;
+        pointIndex = 0;
+        lastSpawnTime = -interval;
     }
 
     /// <summary>The name ids of a template list, in its order.</summary>

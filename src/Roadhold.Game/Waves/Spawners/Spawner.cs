@@ -28,7 +28,7 @@ public abstract partial class Spawner : Component
         prefabPool = FindPeer<PrefabPool>(Constants.Tag_Pool);
         if (prefabPool == null)
         {
-            Log.Error($"{GetType().Name} Init: no {nameof(PrefabPool)} on the object tagged \"{Constants.Tag_Pool}\"");
+            LogError($"Init: no {nameof(PrefabPool)} on the object tagged \"{Constants.Tag_Pool}\"");
         }
     }
 
@@ -76,7 +76,7 @@ public abstract partial class Spawner : Component
         {
             // A half-placed unit is switched off rather than handed on; it goes with the parent at unload.
             obj?.SetActive(false);
-            Log.Error($"{GetType().Name} could not place nameId {nameId}: {e.Message}");
+            LogError($"could not place nameId {nameId}: {e.Message}");
             return null;
         }
     }
@@ -86,13 +86,13 @@ public abstract partial class Spawner : Component
     {
         if (prefabPool == null || !prefabPool.allPrefabsDict.TryGetValue(nameId, out var template))
         {
-            Log.Error($"{GetType().Name} the pool has no template for nameId {nameId}; dropped");
+            LogError($"the pool has no template for nameId {nameId}; dropped");
             return false;
         }
 
         if (template.GetComponent<UnitBase>() == null)
         {
-            Log.Error($"{GetType().Name} the template of nameId {nameId} has no unit; dropped");
+            LogError($"the template of nameId {nameId} has no unit; dropped");
             return false;
         }
 

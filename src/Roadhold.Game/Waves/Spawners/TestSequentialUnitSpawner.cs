@@ -18,11 +18,5 @@ public class TestSequentialUnitSpawner : UnitSpawner
     public override List<UnitBase>? spawn() =>
         spawnNextInTurn<UnitTeamPlayer>(namesOf(prefabPool?.prefabConfig?.unitPrefabs), points, interval, ref nameIndex, ref lastSpawnTime, ref pointIndex);
 
-    protected override void Start()
-    {
-        Init();
-        nameIndex = 0;
-        pointIndex = 0;
-        lastSpawnTime = -interval;
-    }
+    protected override void Start() => startTurns(interval, out nameIndex, out pointIndex, out lastSpawnTime);
 }

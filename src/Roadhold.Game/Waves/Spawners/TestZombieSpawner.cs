@@ -21,11 +21,5 @@ public class TestZombieSpawner : EnemySpawner
     public override List<UnitBase>? spawn() =>
         spawnNextInTurn<UnitTeamEnemy>(zombieNames, points, interval, ref nameIndex, ref lastSpawnTime, ref pointIndex);
 
-    protected override void Start()
-    {
-        Init();
-        nameIndex = 0;
-        pointIndex = 0;
-        lastSpawnTime = -interval;
-    }
+    protected override void Start() => startTurns(interval, out nameIndex, out pointIndex, out lastSpawnTime);
 }

@@ -73,7 +73,7 @@ public abstract partial class ZombieSpawnStrategy : Component
 
     public virtual void init()
     {
-        zombieNameIdConfig ??= World.FindWithTag(Constants.Tag_ZombieSpawnStrategy)?.GetComponent<ZombieNameIdConfig>();
+        zombieNameIdConfig ??= FindPeer<ZombieNameIdConfig>(Constants.Tag_ZombieSpawnStrategy);
         float w = GameManager.currentWave;
         spawnIntervalRange = spawnIntervalRangeInit - (Vector2.One * intervalReductionPerWave * w);
         spawnInterval = randomIn(spawnIntervalRange);
@@ -91,7 +91,7 @@ public abstract partial class ZombieSpawnStrategy : Component
         }
         else
         {
-            Log.Error($"{GetType().Name} init: no {nameof(ZombieNameIdConfig)} on the object tagged \"{Constants.Tag_ZombieSpawnStrategy}\"");
+            LogError($"init: no {nameof(ZombieNameIdConfig)} on the object tagged \"{Constants.Tag_ZombieSpawnStrategy}\"");
         }
 
         Log.Trace($"{GetType().Name} init");
@@ -211,7 +211,7 @@ public abstract partial class ZombieSpawnStrategy : Component
     {
         if (ids == null || ids.Count == 0)
         {
-            Log.Error($"{GetType().Name} has no {what} zombie ids to pick from");
+            LogError($"has no {what} zombie ids to pick from");
             return null;
         }
 

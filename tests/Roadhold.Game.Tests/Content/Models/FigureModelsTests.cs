@@ -1,13 +1,16 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Game.Content;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
+using Roadhold.Game.Content.Templates;
+using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Content.Models;
 
 public sealed class FigureModelsTests : IDisposable
 {
-    private static readonly string[] MeleeKinds = ["Staff", "Dagger", "Hammer", "Axe", "RobotWorker", "RobotSword"];
+    private static readonly UnitType[] MeleeKinds = [UnitType.Staff, UnitType.Dagger, UnitType.Hammer, UnitType.Axe, UnitType.RobotWorker, UnitType.RobotSword];
 
     private readonly MemoryLogSink log = new();
 
@@ -28,7 +31,7 @@ public sealed class FigureModelsTests : IDisposable
         var weapon = mesh.IndexOf(PartNames.Weapon);
         Assert.True(weapon >= 0, $"{id} holds no weapon");
         Assert.True(HangsFrom(mesh, weapon, mesh.IndexOf(PartNames.ArmR)), $"{id}'s weapon is not on its right arm");
-        var kind = UnitModels.KindOf(id)!;
+        var kind = UnitModels.KindOf(id)!.Value;
         var muzzle = UnitModels.MuzzleOf(id);
         if (Array.IndexOf(MeleeKinds, kind) >= 0)
         {
@@ -51,7 +54,7 @@ public sealed class FigureModelsTests : IDisposable
         var meshes = new HashSet<ModelMesh>();
         foreach (var row in PlayerUnitTable.Rows)
         {
-            Assert.Contains(row.Kind, UnitModels.Kinds);
+            Assert.Contains(PlayerUnitKinds.Rows, k => k.Kind == row.Kind);
             Assert.True(meshes.Add(UnitModels.For(row.Id)), $"{row.Id} shares its mesh");
         }
 
@@ -114,7 +117,7 @@ public sealed class FigureModelsTests : IDisposable
         var unit = UnitModels.Figure("Unit9999Nothing");
         var zombie = ZombieModels.Figure("Zombie9999Nothing");
 
-        Assert.Same(UnitModels.ForKind("Axe"), unit);
+        Assert.Same(UnitModels.ForKind(UnitType.Axe), unit);
         Assert.Same(ZombieModels.Figure("Zombie6000Hand"), zombie);
         Assert.True(log.Contains(LogLevel.Error, "Unit9999Nothing"));
         Assert.True(log.Contains(LogLevel.Error, "Zombie9999Nothing"));

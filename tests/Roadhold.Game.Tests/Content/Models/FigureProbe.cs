@@ -26,9 +26,22 @@ internal sealed class FigureProbe(ModelMesh mesh, IModelPose? pose = null)
     /// <summary>The box around every part as drawn (boxes by their corners, round parts by their curves).</summary>
     public (Vector3 Min, Vector3 Max) Bounds()
     {
-        Pose();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        foreach (var (partMin, partMax) in PartBoxes())
+        {
+            min = Vector3.Min(min, partMin);
+            max = Vector3.Max(max, partMax);
+        }
+
+        return (min, max);
+    }
+
+    /// <summary>Each part's own box as drawn, in part order.</summary>
+    public List<(Vector3 Min, Vector3 Max)> PartBoxes()
+    {
+        Pose();
+        var boxes = new List<(Vector3, Vector3)>(mesh.Parts.Count);
         for (var i = 0; i < mesh.Parts.Count; i++)
         {
             var part = mesh.Parts[i];
@@ -56,11 +69,10 @@ internal sealed class FigureProbe(ModelMesh mesh, IModelPose? pose = null)
                     break;
             }
 
-            min = Vector3.Min(min, m.Translation - reach);
-            max = Vector3.Max(max, m.Translation + reach);
+            boxes.Add((m.Translation - reach, m.Translation + reach));
         }
 
-        return (min, max);
+        return boxes;
     }
 
     private static Vector3 Root(Vector3 v) => new(MathF.Sqrt(v.X), MathF.Sqrt(v.Y), MathF.Sqrt(v.Z));

@@ -3,6 +3,7 @@ using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
+using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Content.Models;
 
@@ -133,7 +134,7 @@ public sealed class UnitPoseTests
 
         Assert.True(raised.Y > rest.Y + 0.2f, $"{id} is not raised a little before the wrap: {rest} to {raised}");
         Assert.True(struck.Y < raised.Y - 0.25f && struck.Z > raised.Z + 0.2f, $"{id} does not come down by the wrap: {raised} to {struck}");
-        var sound = Roadhold.Game.Content.Templates.PlayerUnitTemplates.AttackEvents("Hammer")[0].Time;
+        var sound = Roadhold.Game.Content.Templates.PlayerUnitTemplates.AttackEvents(Roadhold.Game.Units.UnitType.Hammer)[0].Time;
         Assert.InRange(sound, 0.9f, 1f);
     }
 

@@ -54,7 +54,9 @@ public class LevelScenesTests
 
         var camera = Assert.Single(world.FindAllWithTag("LevelCamera")).GetComponentInChildren<Camera>()!;
         Assert.Equal(LevelSceneBuilder.CameraDepth, camera.Depth);
-        Assert.Equal(config.cameraLeftPosition, camera.Transform.Position);
+        // Built where the drive-in leaves it, inside its scroll limits.
+        Assert.Equal(config.cameraLeftPosition with { Z = 0 }, camera.Transform.Position with { Z = 0 });
+        Assert.InRange(camera.Transform.Position.Z, config.cameraLeftPosition.Z, config.camereRightPosition.Z);
         Assert.True(camera.Transform.Right.Z > 0.99f, "screen right points up the road");
         AssertInView(camera, config.vehicleStopPosition);
         AssertInView(camera, config.standPoint);

@@ -1,17 +1,21 @@
 using System.Text.RegularExpressions;
-using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Content.Scenes;
+using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Progress;
+using Roadhold.Game.Tests.Progress;
+using Roadhold.Game.Units;
+using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Tests.Content.Tables;
 
 public partial class ContentTablesTests
 {
-    private static readonly string[] PlayerKinds =
+    private static readonly UnitType[] PlayerKinds =
     [
-        "Staff", "Dagger", "Hammer", "Axe", "Handgun", "HandgunBurst", "Shotgun", "Machinegun", "Flamer", "Sniper",
-        "Lasergun", "Virusgun", "Mutinygun", "RobotWorker", "RobotSword", "RobotGun", "RobotHeavy", "Grenade",
-        "SmokeGrenade", "Crossbow", "RPG", "Rocket", "Knife",
+        UnitType.Staff, UnitType.Dagger, UnitType.Hammer, UnitType.Axe, UnitType.Handgun, UnitType.HandgunBurst, UnitType.Shotgun,
+        UnitType.Machinegun, UnitType.Flamer, UnitType.Sniper, UnitType.Lasergun, UnitType.Virusgun, UnitType.Mutinygun,
+        UnitType.RobotWorker, UnitType.RobotSword, UnitType.RobotGun, UnitType.RobotHeavy, UnitType.Grenade,
+        UnitType.SmokeGrenade, UnitType.Crossbow, UnitType.RPG, UnitType.Rocket, UnitType.Knife,
     ];
 
     [Fact]

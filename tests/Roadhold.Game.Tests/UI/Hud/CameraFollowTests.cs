@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Tests.Progress;
 using Roadhold.Game.Units;

@@ -56,6 +56,21 @@ public class DeployDeckTests
         Assert.Equal(h.Energy.getEnergyCost(Staff).ToString(System.Globalization.CultureInfo.InvariantCulture), items[2].costText!.Text);
     }
 
+    // A deck entry that names no unit made the vehicle's frame step throw and left the level with no deploy bar.
+    [Fact]
+    public void AnUnknownUnitInTheDeckIsAnEmptySlotAndTheLevelDeploysTheRest()
+    {
+        using var h = HudWorld.Boot(deck: ["UnitBogus", Handgun]).Play();
+        h.Run(1f);
+
+        var items = h.Hud.getDeployItems();
+        Assert.Equal(1, h.Hud.getDeployCount());
+        Assert.Equal(Handgun, items[0].nameId);
+        Assert.True(items[0].SceneObject.ActiveSelf);
+        Assert.DoesNotContain(h.Logged.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(UserSetting.Item_empty_value, h.User.getDeckItem(1, 1));
+    }
+
     [Fact]
     public void AFourSecondCooldownCoversTheButtonAtStartIsHalfLoweredAtTwoAndReadyAtFour()
     {

@@ -4,6 +4,7 @@ using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Tables;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;

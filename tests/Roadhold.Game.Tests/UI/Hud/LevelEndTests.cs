@@ -1,11 +1,90 @@
+using System.Globalization;
 using Roadhold.Engine.Services;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Ads;
 using Roadhold.Game.Progress;
+using Roadhold.Game.UI.Hud;
+using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.UI.Hud;
 
 public class LevelEndTests
 {
+    /// <summary>
+    /// Plays a level at wave 4 to its end through the game manager (won: past the wave's duration with
+    /// every zombie down; lost: the vehicle's life at 0) and lets the count-up run out. Gives the balances
+    /// of the running level, before the result.
+    /// </summary>
+    private static (HudWorld World, (int Money, int Crystal) Before) PlayToTheEnd(bool win, bool adsReady = false)
+    {
+        var h = HudWorld.Boot(wave: 4, adsReady: adsReady).Play();
+        h.Prices.earnPerWinWave = 300;
+        h.Prices.earnCrystalWinWave = 5;
+        h.Prices.earnPerFailWave = 100;
+        h.Prices.earnCrystalFailWave = 2;
+        var before = Balances(h);
+        var manager = h.World.FindWithTag(Constants.Tag_Manager)!;
+        if (win)
+        {
+            GameManager.gameRunnigTime = h.Game.currentWaveDuration + 0.5f;
+            foreach (var zombie in manager.GetComponent<EnemyUnitManager>()!.allUnits)
+            {
+                zombie.status = UnitStatus.Dead;
+            }
+        }
+        else
+        {
+            manager.GetComponent<PlayerUnitManager>()!.playerVehicle!.life = 0;
+        }
+
+        var end = win ? GameStatus.Win : GameStatus.Fail;
+        for (var i = 0; i < 2000 && GameManager.gameStatus != end; i++)
+        {
+            h.World.Step(HudWorld.Frame);
+        }
+
+        Assert.Equal(end, GameManager.gameStatus);
+        h.Run(LevelEndUI.countUpDuration + 0.2f, 0.1f);
+        return (h, before);
+    }
+
+    private static (string Money, string Crystal) Shown(HudWorld h) => (h.LevelEnd.moneyText!.Text, h.LevelEnd.crystalText!.Text);
+
+    private static (int Money, int Crystal) Balances(HudWorld h) => (h.User.getUserMoney(), h.User.getUserMoneyCrystal());
+
+    private static (int Money, int Crystal) Plus((int Money, int Crystal) before, (string Money, string Crystal) shown) =>
+        (before.Money + int.Parse(shown.Money, CultureInfo.InvariantCulture), before.Crystal + int.Parse(shown.Crystal, CultureInfo.InvariantCulture));
+
+    // The screen paid the game manager's amounts a second time, so it showed half of what the level paid.
+    [Theory]
+    [InlineData(true, "1500", "5")]
+    [InlineData(false, "500", "2")]
+    public void AFinishedLevelPaysWhatItsScreenShowsOnce(bool win, string money, string crystal)
+    {
+        var (h, before) = PlayToTheEnd(win);
+        using var _ = h;
+
+        Assert.Equal((money, crystal), Shown(h));
+        Assert.Equal(Plus(before, Shown(h)), Balances(h));
+    }
+
+    [Theory]
+    [InlineData(true, ShowResult.Finished, "3000", "10")]
+    [InlineData(false, ShowResult.Finished, "1000", "4")]
+    [InlineData(true, ShowResult.Skipped, "1500", "5")]
+    [InlineData(false, ShowResult.Failed, "500", "2")]
+    public void AFinishedAdvertPaysOnceMoreSoTheDoubledCountUpEndsOnWhatWasPaidInAllAndAnotherPaysNothing(bool win, ShowResult result, string money, string crystal)
+    {
+        var (h, before) = PlayToTheEnd(win, adsReady: true);
+        using var _ = h;
+
+        h.LevelEnd.onRewardFinish(result);
+        h.Run(LevelEndUI.doubleWait + LevelEndUI.countUpDuration + 0.2f, 0.1f);
+
+        Assert.Equal((money, crystal), Shown(h));
+        Assert.Equal(Plus(before, Shown(h)), Balances(h));
+    }
+
     private static HudWorld WinAtWaveFour(bool adsReady = false)
     {
         var h = HudWorld.Boot(wave: 4, adsReady: adsReady).Play();
@@ -16,7 +95,7 @@ public class LevelEndTests
     }
 
     [Fact]
-    public void AWinAtWaveFourPaysAHundredAndTwoAndCountsThemUpOverFiveSecondsOnTheEngineClock()
+    public void AWinAtWaveFourCountsAHundredAndTwoUpOverFiveSecondsOnTheEngineClockAndPaysNothingItself()
     {
         using var h = WinAtWaveFour();
         var money = h.User.getUserMoney();
@@ -26,8 +105,8 @@ public class LevelEndTests
 
         Assert.True(h.LevelEnd.levelWin!.ActiveSelf);
         Assert.False(h.LevelEnd.levelFail!.ActiveSelf);
-        Assert.Equal(money + 100, h.User.getUserMoney());
-        Assert.Equal(crystals + 2, h.User.getUserMoneyCrystal());
+        Assert.Equal(money, h.User.getUserMoney());
+        Assert.Equal(crystals, h.User.getUserMoneyCrystal());
         Assert.Equal("0", h.LevelEnd.winMoneyText!.Text);
         var finish = Assert.Single(h.Analytics.Events, e => e.Name == Stat.Event_level_finish);
         Assert.StartsWith("1 - 4 - ", (string)finish.Values[Stat.Key_level_result]);

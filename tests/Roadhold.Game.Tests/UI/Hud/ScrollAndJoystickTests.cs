@@ -4,6 +4,7 @@ using Roadhold.Engine.Logging;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.UI;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Cameras;
 using Roadhold.Game.Tests.Progress;
 using Roadhold.Game.UI.Hud;
 

@@ -37,6 +37,18 @@ public class DisplayNumberTests
     }
 
     [Theory]
+    [InlineData(110, 1.05f, 1, "116")]
+    [InlineData(-110, 1.05f, 1, "-116")]
+    [InlineData(120, 1.05f, 0, "120")]
+    [InlineData(1400, 1.08f, 2, "1633")]                                 // 1632.96
+    [InlineData(1000, 1.08f, -1, "926")]                                 // a hand-edited negative level: 925.93
+    [InlineData(1000, 1.08f, int.MaxValue, "79228162514264337593543950335")]
+    [InlineData(-1000, 1.08f, int.MaxValue, "-79228162514264337593543950335")]
+    [InlineData(1000, 1.08f, int.MinValue, "0")]
+    public void ScaledFiguresAreFormedExactlyAndStopAtTheEdgeOfTheRange(int value, float factor, int level, string shown) =>
+        Assert.Equal(shown, DisplayNumber.wholeScaled(value, factor, level));
+
+    [Theory]
     [InlineData("Unit1000MeleeAxe", 3)]
     [InlineData("Vehicle4000SmallCar", 5)]
     [InlineData("Powerup_Fury", 7)]

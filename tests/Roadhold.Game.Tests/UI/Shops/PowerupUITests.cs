@@ -1,4 +1,5 @@
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Shops;

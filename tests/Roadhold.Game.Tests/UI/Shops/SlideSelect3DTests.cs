@@ -1,4 +1,5 @@
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Tests.Logging;
 using LogCapture = Roadhold.Game.Tests.Units.LogCapture;
 
 namespace Roadhold.Game.Tests.UI.Shops;

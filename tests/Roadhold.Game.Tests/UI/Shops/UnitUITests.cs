@@ -108,6 +108,58 @@ public class UnitUITests
         Assert.Equal("1.00", w.Units.attackSpeedValue!.Text);
     }
 
+    [Theory]
+    [InlineData(Dagger, 1, "116", "15")]                          // 115.5 (115.49999 in single precision) and 14.7
+    [InlineData("Unit2000InfantryHandgun", 1, "95", "15")]        // 94.5 and 14.7
+    [InlineData("Unit2200InfantryShotgun", 1, "126", "32")]       // 126 and 31.5
+    [InlineData("Unit2300InfantryMachinegun", 1, "158", "9")]     // 157.5 and 9.45
+    [InlineData(Dagger, 2, "121", "15")]                          // 121.275 and 15.435
+    public void ScaledFiguresAreExactProductsWhoseHalvesRoundUp(string unit, int level, string life, string attack)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 50, values: (UserSetting.Key_unit_level_prefix + unit, level)));
+
+        w.Select(unit);
+
+        Assert.Equal([life, attack], [w.Units.lifeValue!.Text, w.Units.attackValue!.Text]);
+    }
+
+    // The buy command on an owned unit took its price and changed nothing; a locked one was as open to it.
+    [Theory]
+    [InlineData(Axe, 5)]
+    [InlineData(Dagger, 1)]
+    public void BuyingAUnitOwnedOrStillLockedIsRefusedWithoutACharge(string unit, int wave)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: wave, money: 90000));
+        w.Select(unit);
+        w.Events.Clear();
+        var owned = w.Store.isUnitOwned(unit);
+        var saves = w.Preferences.SaveCount;
+
+        w.Units.buyUnit();
+
+        Assert.Equal(90000, w.Store.getUserMoney());
+        Assert.Equal(owned, w.Store.isUnitOwned(unit));
+        Assert.Equal(saves, w.Preferences.SaveCount);
+        Assert.Empty(w.Events);
+    }
+
+    // A stored level of int.MaxValue upgraded for free and wrapped; one of 1073741 paid the player to upgrade.
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(1073741, 0)]
+    [InlineData(1073741, int.MaxValue)]
+    public void AnUpgradeWhosePriceIsBeyondAnyBalanceIsRefusedAndNothingWraps(int level, int money)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(money: money, values: ("UnitLevel_" + Axe, level)));
+        w.Select(Axe);
+
+        w.Units.onUnitClick("unit-upgrade");
+
+        Assert.Equal((level, money), (w.Store.getUnitLevel(Axe), w.Store.getUserMoney()));
+        Assert.True(ShopWorld.Shown(w.Units.notEnoughMoney));
+    }
+
     [Fact]
     public void AUnitIsLockedBelowItsUnlockWaveAndOpenFromIt()
     {

@@ -1,4 +1,5 @@
 using Roadhold.Engine.Logging;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Progress;
 using LogCapture = Roadhold.Game.Tests.Units.LogCapture;
 
@@ -94,6 +95,22 @@ public class VehicleUITests
     }
 
     [Theory]
+    [InlineData(Car, 20)]
+    [InlineData(Pickup, 13)]
+    public void BuyingAVehicleOwnedOrStillLockedIsRefusedWithoutACharge(string vehicle, int wave)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: wave, money: 90000));
+        w.VehicleCarousel.setSelectedNameId(vehicle);
+        w.Events.Clear();
+        var owned = w.Store.isVehicleOwned(vehicle);
+
+        w.Vehicles.buyVehicle();
+
+        Assert.Equal((90000, owned), (w.Store.getUserMoney(), w.Store.isVehicleOwned(vehicle)));
+        Assert.Empty(w.Events);
+    }
+
+    [Theory]
     [InlineData(13, true)]
     [InlineData(14, false)]
     public void AVehicleIsLockedBelowItsUnlockWave(int wave, bool locked)
@@ -104,6 +121,18 @@ public class VehicleUITests
         Assert.Equal(locked, ShopWorld.Shown(w.Vehicles.lockedPanel));
         Assert.Equal(!locked, ShopWorld.Shown(w.Vehicles.notOwnedPanel));
         Assert.Equal("1900", w.Vehicles.lifeValue!.Text);
+    }
+
+    [Theory]
+    [InlineData(Forklift, 2, "1633")]          // 1632.96
+    [InlineData("Vehicle4000SmallCar", 3, "1260")]  // 1259.712
+    public void TheLifeIsTheExactProductRounded(string vehicle, int level, string life)
+    {
+        var w = ShopWorld.Start(ShopWorld.Stored(wave: 50, values: (UserSetting.Key_vehicle_level_prefix + vehicle, level)));
+
+        w.VehicleCarousel.setSelectedNameId(vehicle);
+
+        Assert.Equal(life, w.Vehicles.lifeValue!.Text);
     }
 
     private static string[] Texts(ShopWorld w) => [w.Vehicles.nameValue!.Text, w.Vehicles.levelValue!.Text, w.Vehicles.lifeValue!.Text];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Tests.Units.Projectiles;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Player;

@@ -1,7 +1,9 @@
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Core;
 using Roadhold.Game.Tests.Units.Projectiles;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 
 namespace Roadhold.Game.Tests.Units.Player;
 

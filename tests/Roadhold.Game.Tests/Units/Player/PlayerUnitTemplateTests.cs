@@ -22,7 +22,7 @@ public class PlayerUnitTemplateTests
         var unit = world.Templates.Get(id).GetComponent<UnitBase>()!;
 
         Assert.Equal("Unit" + row.Kind, unit.GetType().Name);
-        Assert.Equal(row.Kind, unit.unitType.ToString());
+        Assert.Equal(row.Kind, unit.unitType);
         var expected = unit switch
         {
             UnitMelee => UnitCategory.Melee,

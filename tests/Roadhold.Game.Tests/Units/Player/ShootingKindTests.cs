@@ -1,6 +1,7 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Animation;
 using Roadhold.Engine.Rendering;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Tests.Units.Projectiles;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Player;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Tests.Units.Projectiles;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Units.Projectiles;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
 using Roadhold.Engine.Rendering;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Templates;
+using Roadhold.Game.Core;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Projectiles;
 

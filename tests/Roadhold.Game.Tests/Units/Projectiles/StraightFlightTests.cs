@@ -1,8 +1,10 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Physics;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Templates;
 using Roadhold.Game.Core;
+using Roadhold.Game.Units;
 using Roadhold.Game.Units.Projectiles;
 
 namespace Roadhold.Game.Tests.Units.Projectiles;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Core;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Units.Zombies;

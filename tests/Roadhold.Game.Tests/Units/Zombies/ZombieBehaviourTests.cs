@@ -3,6 +3,8 @@ using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Physics;
 using Roadhold.Game.Core;
+using Roadhold.Game.Core.Effects;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Zombies;
 

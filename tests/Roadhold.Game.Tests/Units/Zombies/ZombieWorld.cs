@@ -8,6 +8,7 @@ using Roadhold.Game.Core;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
+using Roadhold.Game.Units.Player;
 using Roadhold.Game.Units.Zombies;
 
 namespace Roadhold.Game.Tests.Units.Zombies;

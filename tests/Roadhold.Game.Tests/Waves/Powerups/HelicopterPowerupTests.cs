@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Engine.Tests.Logging;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Core;
 using Roadhold.Game.Tests.Content.Models;

@@ -3,6 +3,7 @@ using Roadhold.Game.Tests.Units;
 using LogCapture = Roadhold.Game.Tests.Units.LogCapture;
 using Roadhold.Game.Units;
 using Roadhold.Game.Waves.Powerups;
+using Roadhold.Engine.Tests.Logging;
 
 namespace Roadhold.Game.Tests.Waves.Powerups;
 

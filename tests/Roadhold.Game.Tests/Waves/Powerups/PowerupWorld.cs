@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Game.Core;
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Tests.Units;
 using Roadhold.Game.Units;
 using Roadhold.Game.Units.Zombies;
