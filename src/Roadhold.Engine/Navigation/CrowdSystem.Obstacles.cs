@@ -19,7 +19,9 @@ public sealed partial class CrowdSystem
     private NavObstacle[] boxOwners = new NavObstacle[8];
     private ObstacleBox[] boxes = new ObstacleBox[8];
     private ulong[] nearBoxes = new ulong[64];
+    private bool[] boxMoved = new bool[8];
     private int boxCount;
+    private bool anyBoxMoved;
 
     /// <summary>Obstacles that took part in the latest pass.</summary>
     public int ObstacleCount => boxCount;
@@ -79,6 +81,7 @@ public sealed partial class CrowdSystem
     private void GatherObstacles()
     {
         boxCount = 0;
+        anyBoxMoved = false;
         var kept = 0;
         for (var i = 0; i < obstacles.Count; i++)
         {
@@ -94,10 +97,16 @@ public sealed partial class CrowdSystem
             {
                 Array.Resize(ref boxes, boxes.Length * 2);
                 Array.Resize(ref boxOwners, boxOwners.Length * 2);
+                Array.Resize(ref boxMoved, boxMoved.Length * 2);
             }
 
             boxOwners[boxCount] = o;
-            boxes[boxCount++] = o.WorldBox();
+            var box = o.WorldBox();
+            boxMoved[boxCount] = !o.Placed || box != o.LastBox;
+            anyBoxMoved |= boxMoved[boxCount];
+            o.LastBox = box;
+            o.Placed = true;
+            boxes[boxCount++] = box;
         }
 
         obstacles.RemoveRange(kept, obstacles.Count - kept);
@@ -224,7 +233,24 @@ public sealed partial class CrowdSystem
         return Vector2.DistanceSquared(a + (ab * t), c) >= reach * reach;
     }
 
-    /// <summary>Marks, for each agent, the boxes (the first 64; any beyond are always tried) it may touch this frame.</summary>
+    /// <summary>Wakes resting agents that a box which moved since the last pass (a vehicle driving) may now touch.</summary>
+    private void WakeByMovedBoxes()
+    {
+        if (!anyBoxMoved)
+        {
+            return;
+        }
+
+        for (var i = 0; i < liveCount; i++)
+        {
+            for (var k = 0; k < boxCount && !awake[i]; k++)
+            {
+                awake[i] = boxMoved[k] && Near(i, k);
+            }
+        }
+    }
+
+    /// <summary>Marks, for each agent that may move this frame, the boxes (the first 64; any beyond are always tried) it may touch.</summary>
     private void NoteObstacleNeighbours()
     {
         if (nearBoxes.Length < liveCount)
@@ -232,17 +258,18 @@ public sealed partial class CrowdSystem
             nearBoxes = new ulong[Math.Max(liveCount, nearBoxes.Length * 2)];
         }
 
+        var tested = Math.Min(boxCount, 64);
         for (var i = 0; i < liveCount; i++)
         {
             var mask = 0ul;
-            var reach = radius[i] + (2 * step[i]) + 0.5f;
-            var tested = Math.Min(boxCount, 64);
-            for (var k = 0; k < tested; k++)
+            if (Involved(i))
             {
-                var limit = boxes[k].BoundingRadius + reach;
-                if (Vector2.DistanceSquared(start[i], boxes[k].Centre) < limit * limit)
+                for (var k = 0; k < tested; k++)
                 {
-                    mask |= 1ul << k;
+                    if (Near(i, k))
+                    {
+                        mask |= 1ul << k;
+                    }
                 }
             }
 
@@ -250,7 +277,13 @@ public sealed partial class CrowdSystem
         }
     }
 
-    private bool MayTouch(int i, int k) => k >= 64 || (nearBoxes[i] & (1ul << k)) != 0;
+    private bool Near(int i, int k)
+    {
+        var limit = boxes[k].BoundingRadius + radius[i] + (2 * step[i]) + 0.5f;
+        return Vector2.DistanceSquared(start[i], boxes[k].Centre) < limit * limit;
+    }
+
+    private bool MayTouch(int i, int k) => (k >= 64 && Involved(i)) || (k < 64 && (nearBoxes[i] & (1ul << k)) != 0);
 
     /// <summary>The agent in touch with a box keeps only the part of <paramref name="v"/> along its face.</summary>
     private Vector2 SlideAlongObstacles(int i, Vector2 v, float dt)
@@ -291,7 +324,7 @@ public sealed partial class CrowdSystem
         var pushed = false;
         for (var i = 0; i < liveCount; i++)
         {
-            if (weight[i] == 0 || (nearBoxes[i] == 0 && boxCount <= 64))
+            if (weight[i] == 0 || (nearBoxes[i] == 0 && (boxCount <= 64 || !Involved(i))))
             {
                 continue;
             }

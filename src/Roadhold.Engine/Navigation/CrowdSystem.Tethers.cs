@@ -50,7 +50,7 @@ public sealed partial class CrowdSystem
     {
         for (var i = 0; i < liveCount; i++)
         {
-            if (tetherRadius[i] < 0 || weight[i] == 0)
+            if (tetherRadius[i] < 0 || weight[i] == 0 || !Involved(i))
             {
                 continue;
             }

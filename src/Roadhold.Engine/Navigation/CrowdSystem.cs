@@ -8,8 +8,9 @@ namespace Roadhold.Engine.Navigation;
 /// each walking agent heads for its destination, detours round the corner of an obstacle that stands in the
 /// way, and slides along the agents it is about to touch instead of walking into them; then the discs still
 /// overlapping are pushed apart and out of the obstacles, a few sweeps in agent order, never moving an anchored
-/// agent and never taking a tethered one out of its circle. Agents enabled during a frame join the next one.
-/// Pre-sized buffers: steady play allocates nothing.
+/// agent and never taking a tethered one out of its circle. An agent that neither walked nor was moved rests:
+/// only agents awake (walking, pushed, moved from outside) look for neighbours, so a standing fight costs
+/// little. Agents enabled during a frame join the next one. Pre-sized buffers: steady play allocates nothing.
 /// </summary>
 public sealed partial class CrowdSystem : IWorldSystem
 {
@@ -35,8 +36,7 @@ public sealed partial class CrowdSystem : IWorldSystem
     private bool[] arrives = new bool[64];
     private float[] step = new float[64];
     private int[] approach = new int[64];
-    private int[] neighbourStart = new int[65];
-    private int[] neighbours = new int[256];
+    private bool[] awake = new bool[64];
     private int liveCount;
     private int lastCount;
 
@@ -59,8 +59,8 @@ public sealed partial class CrowdSystem : IWorldSystem
     /// <summary>Agents that took part in the latest pass.</summary>
     public int AgentCount => liveCount;
 
-    /// <summary>Pairs of agents near enough to touch at the latest pass.</summary>
-    public int NeighbourPairs => neighbourStart[liveCount] / 2;
+    /// <summary>Agents that were awake at the latest pass (walking, pushed or moved from outside).</summary>
+    public int AwakeCount { get; private set; }
 
     public void AfterFixedStep(World world)
     {
@@ -75,7 +75,8 @@ public sealed partial class CrowdSystem : IWorldSystem
         {
             if (Avoidance)
             {
-                FindNeighbours(dt);
+                WakeByMovedBoxes();
+                FindPairs();
                 NoteObstacleNeighbours();
                 Steer(dt);
             }
@@ -109,15 +110,6 @@ public sealed partial class CrowdSystem : IWorldSystem
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    /// <summary>A direction for two agents on one spot, the same for the pair whichever side asks, turned for the second.</summary>
-    private static Vector2 Apart(int i, int j)
-    {
-        var (lo, hi) = i < j ? (i, j) : (j, i);
-        var angle = ((lo * 2654435761u) ^ (hi * 40503u)) % 3600 * (MathF.PI / 1800);
-        var n = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        return i < j ? n : -n;
-    }
-
     /// <summary>Drops agents switched off since the last pass and reads the others' places and wishes.</summary>
     private void Gather(long frame, float dt)
     {
@@ -146,11 +138,15 @@ public sealed partial class CrowdSystem : IWorldSystem
             a.PassIndex = k;
             var p = a.Transform.Position;
             height[k] = p.Y;
-            position[k] = start[k] = new Vector2(p.X, p.Z);
+            var at = new Vector2(p.X, p.Z);
+            position[k] = start[k] = at;
             radius[k] = Math.Max(0, a.Radius);
             weight[k] = a.Anchored ? 0 : 1;
-            wish[k] = Wish(a, start[k], dt, out arrives[k]);
+            wish[k] = Wish(a, at, dt, out arrives[k]);
             step[k] = wish[k].Length() * dt;
+
+            // Moved by its owner, resized, or joined since the last pass: it may overlap anew.
+            awake[k] = !a.Resting || at != a.RestedAt || radius[k] != a.RestedRadius || wish[k] != Vector2.Zero;
         }
 
         agents.RemoveRange(kept, agents.Count - kept);
@@ -185,124 +181,29 @@ public sealed partial class CrowdSystem : IWorldSystem
         return Avoidance ? Detour(a, at, wanted) : wanted;
     }
 
-    /// <summary>
-    /// Lists, for each agent, the others it may touch this frame (each pair twice), in index order. An agent closing
-    /// in on another may come as near as it must: that pair does not keep apart.
-    /// </summary>
-    private void FindNeighbours(float dt)
-    {
-        var maxRadius = 0f;
-        var maxStep = 0f;
-        for (var i = 0; i < liveCount; i++)
-        {
-            maxRadius = Math.Max(maxRadius, radius[i]);
-            maxStep = Math.Max(maxStep, step[i]);
-        }
-
-        // Wide enough that every pair within reach lies in one another's block of nine cells.
-        // Room for a crowd's worth of neighbours each, so a fight that packs tighter does not grow it mid-play.
-        if (neighbours.Length < liveCount * 8)
-        {
-            neighbours = new int[Math.Max(liveCount * 8, neighbours.Length * 2)];
-        }
-
-        var reachAll = (2 * maxRadius) + (2 * maxStep) + (2 * Skin);
-        grid.Build(start.AsSpan(0, liveCount), Math.Max(reachAll, 0.5f));
-        var count = 0;
-        for (var i = 0; i < liveCount; i++)
-        {
-            neighbourStart[i] = count;
-            var near = grid.Near(start[i]);
-            for (var n = 0; n < near.Length; n++)
-            {
-                var j = near[n];
-                if (j == i)
-                {
-                    continue;
-                }
-
-                var reach = radius[i] + radius[j] + step[i] + step[j] + (2 * Skin);
-                if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
-                {
-                    continue;
-                }
-
-                if (count == neighbours.Length)
-                {
-                    Array.Resize(ref neighbours, neighbours.Length * 2);
-                }
-
-                neighbours[count++] = j;
-            }
-        }
-
-        neighbourStart[liveCount] = count;
-    }
-
     /// <summary>Where <paramref name="a"/> stands in this pass; -1 when it takes no part.</summary>
     private int IndexOf(NavAgent? a) =>
         a != null && a.PassIndex >= 0 && a.PassIndex < liveCount && ReferenceEquals(live[a.PassIndex], a) ? a.PassIndex : -1;
 
-    /// <summary>Pushes overlapping discs apart and out of the obstacles, keeping tethers, until nothing overlaps or the sweeps run out.</summary>
-    private void Resolve()
-    {
-        for (var sweep = 0; sweep < Sweeps; sweep++)
-        {
-            var pushed = false;
-            for (var i = 0; i < liveCount; i++)
-            {
-                var end = neighbourStart[i + 1];
-                for (var k = neighbourStart[i]; k < end; k++)
-                {
-                    var j = neighbours[k];
-                    if (j < i)
-                    {
-                        continue;
-                    }
-
-                    var d = position[i] - position[j];
-                    var min = radius[i] + radius[j];
-                    var dist2 = d.LengthSquared();
-                    if (dist2 >= (min - Slack) * (min - Slack) || weight[i] + weight[j] == 0)
-                    {
-                        continue;
-                    }
-
-                    var dist = MathF.Sqrt(dist2);
-                    var n = dist > 1e-5f ? d / dist : Apart(i, j);
-                    var wi = Yield(i, n);
-                    var wj = Yield(j, -n);
-                    if (wi + wj == 0)
-                    {
-                        continue;
-                    }
-
-                    var push = (min - dist) / (wi + wj);
-                    position[i] += n * (push * wi);
-                    position[j] -= n * (push * wj);
-                    pushed = true;
-                }
-            }
-
-            pushed |= PushOutOfObstacles();
-            KeepTethers();
-            if (!pushed)
-            {
-                break;
-            }
-        }
-    }
-
     private void WriteBack(float dt)
     {
+        var awakeCount = 0;
         for (var i = 0; i < liveCount; i++)
         {
             var a = live[i];
             a.PassIndex = -1;
+            awakeCount += awake[i] ? 1 : 0;
             var moved = position[i] - start[i];
+            a.Resting = moved == Vector2.Zero && wish[i] == Vector2.Zero;
+            a.RestedAt = position[i];
+            a.RestedRadius = radius[i];
             if (moved == Vector2.Zero || dt <= 0)
             {
-                a.Velocity = Vector3.Zero;
+                if (a.Velocity != Vector3.Zero)
+                {
+                    a.Velocity = Vector3.Zero;
+                }
+
                 continue;
             }
 
@@ -322,6 +223,7 @@ public sealed partial class CrowdSystem : IWorldSystem
         }
 
         lastCount = liveCount;
+        AwakeCount = awakeCount;
     }
 
     private void Grow(int needed)
@@ -343,6 +245,7 @@ public sealed partial class CrowdSystem : IWorldSystem
         Array.Resize(ref arrives, size);
         Array.Resize(ref step, size);
         Array.Resize(ref approach, size);
+        Array.Resize(ref awake, size);
         Array.Resize(ref neighbourStart, size + 1);
         GrowTethers(size);
     }

@@ -25,6 +25,8 @@ public sealed class NavAgent : Component
 
     private Vector3 destination;
     private bool hasDestination;
+    private bool anchored;
+    private NavAgent? approachTarget;
 
     /// <summary>Where the agent is heading; its own position until a destination is set.</summary>
     public Vector3 Destination
@@ -41,10 +43,26 @@ public sealed class NavAgent : Component
     public bool IsStopped { get; set; }
 
     /// <summary>An anchored agent is never pushed: the others steer round it.</summary>
-    public bool Anchored { get; set; }
+    public bool Anchored
+    {
+        get => anchored;
+        set
+        {
+            anchored = value;
+            Resting = false;
+        }
+    }
 
     /// <summary>The agent this one closes in on: the two may come as near as they need, without keeping apart.</summary>
-    public NavAgent? ApproachTarget { get; set; }
+    public NavAgent? ApproachTarget
+    {
+        get => approachTarget;
+        set
+        {
+            approachTarget = value;
+            Resting = false;
+        }
+    }
 
     /// <summary>World velocity of the latest frame's move, pushes included (zero when it did not move).</summary>
     public Vector3 Velocity { get; internal set; }
@@ -83,6 +101,13 @@ public sealed class NavAgent : Component
 
     internal float CrowdHold { get; set; }
 
+    // Neither walked nor was moved at the last pass, standing at RestedAt with RestedRadius: the pass may skip it.
+    internal bool Resting { get; set; }
+
+    internal Vector2 RestedAt { get; set; }
+
+    internal float RestedRadius { get; set; }
+
     /// <summary>Stops walking (the destination stays).</summary>
     public void Stop() => IsStopped = true;
 
@@ -106,6 +131,7 @@ public sealed class NavAgent : Component
         TetherTransform = null;
         TetherAgent = null;
         TetherRadius = Math.Max(0, radius);
+        Resting = false;
     }
 
     /// <summary>As <see cref="KeepWithin(Vector3, float)"/> round a moving object: where it stands, or where its own agent is moved to in the same pass.</summary>
@@ -115,6 +141,7 @@ public sealed class NavAgent : Component
         TetherTransform = centre;
         TetherAgent = centre.SceneObject.GetComponent<NavAgent>();
         TetherRadius = Math.Max(0, radius);
+        Resting = false;
     }
 
     /// <summary>Drops the tether.</summary>
@@ -123,9 +150,14 @@ public sealed class NavAgent : Component
         TetherRadius = -1;
         TetherTransform = null;
         TetherAgent = null;
+        Resting = false;
     }
 
-    protected override void OnEnable() => CrowdSystem.Of(World).Register(this);
+    protected override void OnEnable()
+    {
+        Resting = false;
+        CrowdSystem.Of(World).Register(this);
+    }
 
     protected override void OnDisable() => Velocity = Vector3.Zero;
 

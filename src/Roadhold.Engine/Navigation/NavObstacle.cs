@@ -17,6 +17,11 @@ public sealed class NavObstacle : Component
 
     internal bool Registered { get; set; }
 
+    // Where the crowd pass saw it last, so agents resting by it wake when it moves.
+    internal bool Placed { get; set; }
+
+    internal ObstacleBox LastBox { get; set; }
+
     /// <summary>The box on the ground plane in world space, as the crowd pass sees it.</summary>
     public ObstacleBox WorldBox()
     {
@@ -32,5 +37,9 @@ public sealed class NavObstacle : Component
         return new ObstacleBox(new Vector2(centre.X, centre.Z), axis, new Vector2(MathF.Abs(Size.X) * sx / 2, MathF.Abs(Size.Z) * sz / 2));
     }
 
-    protected override void OnEnable() => CrowdSystem.Of(World).Register(this);
+    protected override void OnEnable()
+    {
+        Placed = false;
+        CrowdSystem.Of(World).Register(this);
+    }
 }
