@@ -13,7 +13,9 @@ public sealed partial class CrowdSystem
     private int[] neighbourStart = new int[65];
     private int[] neighbours = new int[512];
     private int[] fill = new int[64];
+    private int[] involved = new int[64];
     private int pairCount;
+    private int involvedCount;
 
     /// <summary>Pairs of agents near enough to touch at the latest pass.</summary>
     public int NeighbourPairs => pairCount;
@@ -67,6 +69,7 @@ public sealed partial class CrowdSystem
     private void AddPairsOf(int i)
     {
         var near = grid.Near(start[i]);
+        var reachI = radius[i] + step[i] + (2 * Skin);
         for (var n = 0; n < near.Length; n++)
         {
             var j = near[n];
@@ -77,7 +80,7 @@ public sealed partial class CrowdSystem
                 continue;
             }
 
-            var reach = radius[i] + radius[j] + step[i] + step[j] + (2 * Skin);
+            var reach = reachI + radius[j] + step[j];
             if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
             {
                 continue;
@@ -124,6 +127,20 @@ public sealed partial class CrowdSystem
         {
             neighbours[fill[pairA[p]]++] = pairB[p];
             neighbours[fill[pairB[p]]++] = pairA[p];
+        }
+
+        if (involved.Length < liveCount)
+        {
+            involved = new int[Math.Max(liveCount, involved.Length * 2)];
+        }
+
+        involvedCount = 0;
+        for (var i = 0; i < liveCount; i++)
+        {
+            if (Involved(i))
+            {
+                involved[involvedCount++] = i;
+            }
         }
     }
 

@@ -48,9 +48,10 @@ public sealed partial class CrowdSystem
     /// </summary>
     private void KeepTethers()
     {
-        for (var i = 0; i < liveCount; i++)
+        for (var n = 0; n < involvedCount; n++)
         {
-            if (tetherRadius[i] < 0 || weight[i] == 0 || !Involved(i))
+            var i = involved[n];
+            if (tetherRadius[i] < 0 || weight[i] == 0)
             {
                 continue;
             }

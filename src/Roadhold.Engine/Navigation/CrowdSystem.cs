@@ -190,8 +190,13 @@ public sealed partial class CrowdSystem : IWorldSystem
         var awakeCount = 0;
         for (var i = 0; i < liveCount; i++)
         {
+            // A resting agent left where it was has nothing to record.
+            if (!awake[i] && position[i] == start[i])
+            {
+                continue;
+            }
+
             var a = live[i];
-            a.PassIndex = -1;
             awakeCount += awake[i] ? 1 : 0;
             var moved = position[i] - start[i];
             a.Resting = moved == Vector2.Zero && wish[i] == Vector2.Zero;
