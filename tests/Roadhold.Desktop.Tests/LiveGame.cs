@@ -78,6 +78,23 @@ public sealed class LiveGame : IDisposable
     /// <summary>As <see cref="WaitFor"/>; when the line came, on the <see cref="Stopwatch"/> clock.</summary>
     public long WaitForTime(string pattern, int from = 0, double seconds = 30) => Find(pattern, from, seconds).At;
 
+    /// <summary>The last line so far that matches; fails the test when there is none.</summary>
+    public Match Last(string pattern)
+    {
+        var regex = new Regex(pattern, RegexOptions.CultureInvariant);
+        var all = Lines;
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            if (regex.Match(all[i]) is { Success: true } match)
+            {
+                return match;
+            }
+        }
+
+        Assert.Fail($"no line so far matches /{pattern}/");
+        return Match.Empty;
+    }
+
     private (Match Match, long At) Find(string pattern, int from, double seconds)
     {
         var regex = new Regex(pattern, RegexOptions.CultureInvariant);

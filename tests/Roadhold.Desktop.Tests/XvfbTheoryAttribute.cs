@@ -4,4 +4,11 @@ namespace Roadhold.Desktop.Tests;
 public sealed class XvfbTheoryAttribute : TheoryAttribute
 {
     public XvfbTheoryAttribute() => Skip = RequiredTools.SkipReason(RequiredTools.XvfbPackages, "xvfb-run");
+
+    /// <summary>As <see cref="XvfbFactAttribute.Needs"/>.</summary>
+    public string? Needs
+    {
+        get => null;
+        init => Skip ??= RequiredTools.SkipReason(value ?? "", (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime;
 using Roadhold.Desktop.Ads;
 using Roadhold.Desktop.Audio;
 using Roadhold.Desktop.Checks;
@@ -16,9 +15,6 @@ namespace Roadhold.Desktop.Startup;
 /// <summary>Boots the game for the desktop: data folder and log, the world and its scenes, the window, the loop.</summary>
 public static class DesktopApp
 {
-    /// <summary>The start-up method list the runtime keeps in the data folder.</summary>
-    public const string JitProfileName = "startup.jitprofile";
-
     public static int Run(DesktopOptions options)
     {
         if (options.Screenshot != null)
@@ -48,16 +44,11 @@ public static class DesktopApp
             }
 
             fileLog = new FileLogSink(Path.Combine(dataFolder, "roadhold.log"));
-
-            // Most of a start is the JIT compiling the boot, the first step and the first draw. The
-            // runtime keeps a list of those methods here and, on every later start, compiles them on
-            // spare cores ahead of need. Only an exclusive run writes it: shared --scene runs would
-            // race on the file. A list that is missing or damaged is ignored by the runtime.
-            if (options.Scene == null)
-            {
-                ProfileOptimization.SetProfileRoot(dataFolder);
-                ProfileOptimization.StartProfile(JitProfileName);
-            }
+        }
+        catch (DataFolderNotWritableException e)
+        {
+            Console.Error.WriteLine($"roadhold: {e.Message}; make it writable or pass another --data-dir");
+            return ExitCodes.Failed;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
         {
@@ -72,6 +63,22 @@ public static class DesktopApp
             if (options.Trace)
             {
                 Log.Level = LogLevel.Trace;
+            }
+
+            if (folderLock.Replaced != null)
+            {
+                Log.Error($"DesktopApp: the lock file {folderLock.Replaced}");
+            }
+
+            if (fileLog.Replaced != null)
+            {
+                Log.Error($"DesktopApp: the log {fileLog.Replaced}");
+            }
+
+            // Only an exclusive run keeps the start-up list: shared --scene runs would race on the file.
+            if (options.Scene == null)
+            {
+                StartupProfile.Start(dataFolder);
             }
 
             try
@@ -115,10 +122,28 @@ public static class DesktopApp
         }
 
         // Raylib writes its own F12 copy into the working folder it finds when the window opens: make
-        // that the screenshots folder, where the loop removes it (every path in use is absolute by now).
+        // that a folder of this run's own, where the loop removes it (every path in use is absolute by now).
         var screenshots = ScreenshotFiles.Prepare(dataFolder);
-        Directory.SetCurrentDirectory(screenshots ?? dataFolder);
+        if (options.Scene == null)
+        {
+            ScreenshotFiles.RemoveStaleRaylibFolders(dataFolder);
+        }
 
+        var raylibFolder = ScreenshotFiles.MakeRaylibFolder(dataFolder) ?? Directory.CreateTempSubdirectory("roadhold-").FullName;
+        Directory.SetCurrentDirectory(raylibFolder);
+        try
+        {
+            return RunWindow(options, booting, ads, screenshots);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(dataFolder);
+            ScreenshotFiles.RemoveRaylibFolder(raylibFolder);
+        }
+    }
+
+    private static int RunWindow(DesktopOptions options, Task<World?> booting, OverlayAdPresenter ads, string? screenshots)
+    {
         using var window = new GameWindow();
         var opened = window.Open(options.Width, options.Height, options.Fullscreen, targetFps: 60);
         if (Booted(booting, options) is not { } world)

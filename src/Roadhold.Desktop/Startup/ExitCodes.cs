@@ -5,7 +5,10 @@ public static class ExitCodes
 {
     public const int Ok = 0;
 
-    /// <summary>The game stopped on an error (logged).</summary>
+    /// <summary>
+    /// The game stopped on an error (logged), or could not start on its data folder (said on standard
+    /// error): one that cannot be made or written, a read-only one among them.
+    /// </summary>
     public const int Failed = 1;
 
     public const int BadArguments = 2;

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
+using Roadhold.Engine.Services;
 
 namespace Roadhold.Desktop.Window;
 
@@ -90,7 +91,11 @@ public sealed class GameWindow : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Saves the last finished picture as an opaque PNG; false (logged) when it cannot be written.</summary>
+    /// <summary>
+    /// Saves the last finished picture as an opaque PNG, the way the saves are written (a fresh file, then
+    /// renamed), so a link planted at the name is replaced, never written through; false (logged) when it
+    /// cannot be written.
+    /// </summary>
     public bool SaveScreenshot(string path)
     {
         try
@@ -100,24 +105,44 @@ public sealed class GameWindow : IDisposable
             {
                 Directory.CreateDirectory(dir);
             }
+
+            AtomicFile.Write(path, EncodePng());
+            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             Log.Error($"GameWindow.SaveScreenshot {path}: {e.Message}");
             return false;
         }
+    }
 
+    private unsafe byte[] EncodePng()
+    {
         var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!saved)
+        try
         {
-            Log.Error($"GameWindow.SaveScreenshot {path}: could not write the PNG");
-        }
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            var size = 0;
+            byte* png;
+            fixed (byte* type = ".png\0"u8)
+            {
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            }
 
-        return saved;
+            if (png == null || size <= 0)
+            {
+                throw new InvalidOperationException("the picture could not be made a PNG");
+            }
+
+            var bytes = new ReadOnlySpan<byte>(png, size).ToArray();
+            Raylib.MemFree(png);
+            return bytes;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void Dispose()

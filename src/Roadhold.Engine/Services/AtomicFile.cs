@@ -7,7 +7,7 @@ namespace Roadhold.Engine.Services;
 /// Whole-file writes that a crash or a kill cannot tear: the new content goes to a temporary file in the
 /// same folder, is flushed to disk, and is renamed over the old file, which can be kept as a backup.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
     private const int TempHexDigits = 12;
@@ -58,6 +58,17 @@ internal static class AtomicFile
             TryDelete(temp);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Throws what a write beside <paramref name="path"/> would throw (a read-only folder or disk): a fresh
+    /// temporary file is made there and removed again.
+    /// </summary>
+    public static void ProbeWritable(string path)
+    {
+        var temp = CreateTemp(path, out var stream);
+        stream.Dispose();
+        File.Delete(temp);
     }
 
     /// <summary>

@@ -14,32 +14,50 @@ public sealed class DataFolderLock : IDisposable
 
     private readonly FileStream stream;
 
-    private DataFolderLock(FileStream stream) => this.stream = stream;
+    private DataFolderLock(FileStream stream, string? replaced)
+    {
+        this.stream = stream;
+        Replaced = replaced;
+    }
 
-    /// <summary>The lock, or null when another run holds it; a lock file that cannot be made at all throws.</summary>
+    /// <summary>What stood at the lock's name and was removed, for the caller to log once its log is open; null when nothing was.</summary>
+    public string? Replaced { get; }
+
+    /// <summary>
+    /// The lock, or null when another run holds it. A folder the game cannot write in throws
+    /// <see cref="DataFolderNotWritableException"/>; a lock file that cannot be made for another reason throws.
+    /// </summary>
     public static DataFolderLock? TryTake(string dataFolder, bool exclusive)
     {
         var path = Path.Combine(dataFolder, FileName);
-
-        // A link planted at the name would make the open create or lock whatever it points at.
-        if (new FileInfo(path).LinkTarget != null)
-        {
-            File.Delete(path);
-        }
-
+        FileStream? stream;
+        string? replaced;
         try
         {
-            // FileShare.None asks for an exclusive lock, a read-only open with sharing for a shared one.
-            return new DataFolderLock(exclusive
-                ? new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
-                : new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.ReadWrite));
+            stream = SafeFiles.TryOpenLock(path, exclusive, out replaced);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (UnauthorizedAccessException e)
         {
-            // The file is there and opens for others (a folder or a file without access throws
-            // UnauthorizedAccessException instead): what refused it is the lock.
+            throw new DataFolderNotWritableException(dataFolder, e);
+        }
+
+        if (stream == null)
+        {
             return null;
         }
+
+        // An existing lock file opens on a folder that refuses new files; every save would then fail.
+        try
+        {
+            AtomicFile.ProbeWritable(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stream.Dispose();
+            throw new DataFolderNotWritableException(dataFolder, e);
+        }
+
+        return new DataFolderLock(stream, replaced);
     }
 
     public void Dispose() => stream.Dispose();

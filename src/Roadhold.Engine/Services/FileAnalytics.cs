@@ -37,7 +37,12 @@ public sealed class FileAnalytics : IAnalytics
         try
         {
             // One write per line, so lines from a killed run are whole or absent.
-            using var stream = new FileStream(eventsPath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var stream = SafeFiles.OpenAppend(eventsPath, out var replaced);
+            if (replaced != null)
+            {
+                Log.Error($"Analytics file: {replaced}");
+            }
+
             stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -106,9 +111,9 @@ public sealed class FileAnalytics : IAnalytics
         AtomicFile.RemoveStaleTemps(path);
         try
         {
-            if (File.Exists(path))
+            if (SafeFiles.ReadAll(path) is { } bytes)
             {
-                var text = File.ReadAllText(path).Trim();
+                var text = Encoding.UTF8.GetString(bytes).Trim();
                 if (Guid.TryParseExact(text, "N", out _))
                 {
                     return text;
@@ -116,6 +121,11 @@ public sealed class FileAnalytics : IAnalytics
 
                 Log.Warn($"Install id in '{path}' is not valid; making a new one");
             }
+        }
+        catch (NotARegularFileException e)
+        {
+            // Replaced by the new id's rename; never read through nor written through.
+            Log.Error($"Install id: {e.Message}; making a new one in its place");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

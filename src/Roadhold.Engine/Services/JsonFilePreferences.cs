@@ -126,15 +126,10 @@ public sealed class JsonFilePreferences : IPreferences
     private static Dictionary<string, object>? TryLoad(string file, Func<DateTime> now, out bool blocked)
     {
         blocked = false;
-        if (!File.Exists(file))
-        {
-            return null;
-        }
-
         string reason;
         try
         {
-            return PreferencesFormat.Read(File.ReadAllBytes(file));
+            return SafeFiles.ReadAll(file) is { } bytes ? PreferencesFormat.Read(bytes) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {

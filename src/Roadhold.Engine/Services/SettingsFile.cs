@@ -21,15 +21,16 @@ public static class SettingsFile
         }
 
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return settings;
-        }
-
         Dictionary<string, string> read;
         try
         {
-            read = Parse(File.ReadAllBytes(path), path);
+            // Only read, so a link to the player's own settings is followed; a FIFO is refused, not waited on.
+            if (SafeFiles.ReadAll(path, followLink: true) is not { } bytes)
+            {
+                return settings;
+            }
+
+            read = Parse(bytes, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
@@ -49,7 +50,7 @@ public static class SettingsFile
     private static string Why(Exception e) => e switch
     {
         JsonException j => JsonErrors.Describe(j),
-        InvalidDataException => e.Message,
+        InvalidDataException or NotARegularFileException => e.Message,
         _ => $"{e.GetType().Name}: {LogText.Short(e.Message)}",
     };
 

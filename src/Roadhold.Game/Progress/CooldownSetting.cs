@@ -10,7 +10,7 @@ public class CooldownSetting : Component
     private readonly Dictionary<string, float> allCooldownTimes = new(StringComparer.Ordinal);
 
     /// <summary>Seconds of game clock; an id with no row fails with the map's missing-key error.</summary>
-    public float cooldownByNameId(string nameId) => allCooldownTimes[nameId];
+    public float cooldownByNameId(string nameId) => NameIdLookup.find(allCooldownTimes, nameId, "cooldown");
 
     protected override void Start()
     {

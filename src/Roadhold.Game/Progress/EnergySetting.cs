@@ -29,7 +29,7 @@ public class EnergySetting : Component
     public void onLevelSceneLoaded() => resetEnergy();
 
     /// <summary>An id with no row fails with the map's missing-key error.</summary>
-    public int getEnergyCost(string unitId) => allEnergyCosts[unitId];
+    public int getEnergyCost(string unitId) => NameIdLookup.find(allEnergyCosts, unitId, "energy cost");
 
     /// <summary>Equal is enough.</summary>
     public bool isEnergyEnoughToSpawn(string unitId) => energy >= getEnergyCost(unitId);

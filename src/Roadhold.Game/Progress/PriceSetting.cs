@@ -78,7 +78,7 @@ public class PriceSetting : Component
     public bool listsUnit(string unitId) => lists(unitPrices, unitId);
 
     /// <summary>The raw list price; an id in no list fails with the map's missing-key error.</summary>
-    public int priceByNameId(string nameId) => pricesDict[nameId];
+    public int priceByNameId(string nameId) => NameIdLookup.find(pricesDict, nameId, "price");
 
     public int getUnitBuyPrice(string unitId) => castPrice(priceByNameId(unitId));
 

@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using Roadhold.Desktop.Startup;
 using Roadhold.Engine.Services;
 
 namespace Roadhold.Desktop.Tests.Startup;
 
 /// <summary>The real program under a virtual display, started with broken displays, bad flags and a hostile data folder.</summary>
 [Collection("Window")]
-public sealed class HostileStartTests : IDisposable
+public sealed partial class HostileStartTests : IDisposable
 {
     private const string Screen = "-screen 0 1280x720x24";
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
@@ -106,19 +107,6 @@ public sealed class HostileStartTests : IDisposable
         Assert.Contains("screenshots", Assert.Single(errors), StringComparison.Ordinal);
     }
 
-    // The log file, or standard output, on a device that is always full: every write and the last flush at exit fail.
-    [XvfbFact]
-    public void AFullDiskUnderTheLogDoesNotAbortTheExit()
-    {
-        Assert.True(File.Exists("/dev/full"));
-        File.CreateSymbolicLink(Path.Combine(dir, "roadhold.log"), "/dev/full");
-
-        var (code, output) = Run(Screen, "--frames", "5", "--trace");
-
-        Assert.True(code == 0, $"exit status {code}:\n{output}");
-        Assert.Contains("5 frames in", output, StringComparison.Ordinal);
-    }
-
     [XvfbFact]
     public void AFullDiskUnderStandardOutputDoesNotFailTheRun()
     {
@@ -136,7 +124,8 @@ public sealed class HostileStartTests : IDisposable
     [InlineData("a folder")]
     public void ADamagedStartupListIsIgnored(string kind)
     {
-        var path = Path.Combine(dir, Roadhold.Desktop.Startup.DesktopApp.JitProfileName);
+        var path = StartupProfile.FilePath(dir);
+        Directory.CreateDirectory(StartupProfile.Folder(dir));
         var garbage = new byte[4096];
         new Random(7).NextBytes(garbage);
         if (kind == "garbage")

@@ -89,7 +89,7 @@ public sealed class HudScreenshotTests : IDisposable
         Assert.True(Share(shot, ResultScreens.RewardRect, Orange) > 0.5, "no advert offer");
         Assert.True(Share(shot, new UIRect(r.X + 480, r.Y + 640, 330, 110), Green) > 0.5, "no green Next button");
 
-        // Mid count-up: 3 waves of 1500 paid over 5 s, about half shown after 2.5 s.
+        // Mid count-up: 3 waves of 3000 paid over 5 s, about half shown after 2.5 s.
         var log = File.ReadAllText(Path.Combine(dir, "roadhold.log"));
         Assert.DoesNotContain("ERROR", log, StringComparison.Ordinal);
     }

@@ -66,7 +66,7 @@ public class HostileFilesTests
     [FullDiskFact]
     public void AFullDiskUnderTheLogFileNeitherThrowsWhileLoggingNorAtClose()
     {
-        var sink = new FileLogSink("/dev/full");
+        var sink = new FileLogSink(new FileStream("/dev/full", FileMode.Append, FileAccess.Write));
         Log.AddSink(sink);
         try
         {

@@ -105,6 +105,19 @@ public class PriceSettingTests
         Assert.Equal(money, prices.levelMoney(win, wave));
     }
 
+    // Ids reach the tables from saves too: the missing-key message held a saved id whole, newlines and all.
+    [Fact]
+    public void AnIdInNoListFailsWithTheMissingKeyErrorNamingItEscapedAndShort()
+    {
+        var prices = Start(new MemoryPreferences());
+
+        var e = Assert.Throws<KeyNotFoundException>(() => prices.getUnitBuyPrice("Bad\nERROR forged" + new string('x', 10_000)));
+
+        Assert.Contains("Bad\\nERROR forged", e.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.InRange(e.Message.Length, 1, 200);
+    }
+
     private static PriceSetting Start(MemoryPreferences prefs) => SettingWorld.Start(
         SettingWorld.SettingObject(o =>
         {

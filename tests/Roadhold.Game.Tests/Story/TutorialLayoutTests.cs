@@ -87,7 +87,7 @@ public class TutorialLayoutTests
     }
 
     // The drawn index finger's tip, as a share of the hand's icon (drawn upside down, the share from the top is mirrored).
-    private static System.Numerics.Vector2 FingerTip(RectTransform hand)
+    internal static System.Numerics.Vector2 FingerTip(RectTransform hand)
     {
         var r = hand.ScreenRect;
         var down = hand.SceneObject.GetComponent<UIImage>()!.MirrorY ? 0.06f : 0.94f;

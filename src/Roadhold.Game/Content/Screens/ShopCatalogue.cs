@@ -19,8 +19,8 @@ public static class ShopCatalogue
         .AddState(PoseStates.Idle, new AnimationClip("ShopIdle", 2.0f, true), 10, [])
         .SetDefaultState(PoseStates.Idle);
 
-    /// <summary>The vehicles stand at this scale, so the bus and the truck fit their place in the row.</summary>
-    public const float VehicleScale = 0.62f;
+    /// <summary>The vehicles stand at this scale, so that the bus, the longest, shows whole between the shop's cards.</summary>
+    public const float VehicleScale = 1.25f;
 
     /// <summary>One unit model per kind under the parent, in catalogue order.</summary>
     public static void AddUnitItems(Scene scene, SceneObject parent)
@@ -46,6 +46,7 @@ public static class ShopCatalogue
             figure.AddComponent<Model>().Mesh = UnitModels.For(row.Id);
             figure.AddComponent<UnitPose>().configure(UnitModels.Figure(row.Id));
             figure.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 200, 0);
+            figure.Transform.LocalScale = new System.Numerics.Vector3(ShopStages.UnitStageScale);
             item.AddComponent<Animator>().Controller = ShopFigure;
         }
     }

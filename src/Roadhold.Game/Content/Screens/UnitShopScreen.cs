@@ -20,7 +20,7 @@ public static class UnitShopScreen
     {
         var root = ShopKit.Frame(kit, canvas, "Unit Panel", "Soldiers");
 
-        ShopKit.Carousel<UnitSelect>(kit, root, Constants.Tag_UnitSelect, 560, ShopStages.UnitSpace, 0.8f, stage);
+        ShopKit.Carousel<UnitSelect>(kit, root, Constants.Tag_UnitSelect, 560, ShopStages.UnitSpace, 0.4f * ShopStages.UnitSpace, stage);
         var logic = kit.Create(root, "Unit Shop");
         var ui = logic.AddComponent<UnitUI>();
         const string handler = nameof(UnitUI.onUnitClick);

@@ -13,7 +13,7 @@ public static class VehicleShopScreen
     {
         var root = ShopKit.Frame(kit, canvas, "Vehicle Panel", "Garage");
 
-        ShopKit.Carousel<VehicleSelect>(kit, root, Constants.Tag_VehicleSelect, 720, ShopStages.VehicleSpace, 1.2f, stage);
+        ShopKit.Carousel<VehicleSelect>(kit, root, Constants.Tag_VehicleSelect, UILayout.ReferenceHeight - 150, ShopStages.VehicleSpace, 0.33f * ShopStages.VehicleSpace, stage);
         var logic = kit.Create(root, "Vehicle Shop");
         var ui = logic.AddComponent<VehicleUI>();
         const string handler = nameof(VehicleUI.onVehicleClick);

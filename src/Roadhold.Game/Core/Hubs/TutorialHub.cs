@@ -1,5 +1,6 @@
 using Roadhold.Engine;
 using Roadhold.Engine.Services;
+using Roadhold.Engine.UI;
 using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;
@@ -112,10 +113,18 @@ public class TutorialHub : Component
             PowerupUI.Panel_name or AppSettingUI.Panel_name => Tutorial.Tutorial_event_error,
             _ => null,
         };
-        if (tutorialEvent != null)
+        if (tutorialEvent == null || tutorial == null)
         {
-            tutorial?.onTutorialEvent(tutorialEvent);
+            return;
         }
+
+        // The claim hint points at a reward that waits: the claim buttons of the others are hidden.
+        if (tutorialEvent == Tutorial.Tutorial_event_reward && achievement?.firstDueClaim() is { } due)
+        {
+            tutorial.rewardClaim = due.SceneObject;
+        }
+
+        tutorial.onTutorialEvent(tutorialEvent);
     }
 
     private void onPanelClose(string panelName, string selected)
@@ -205,9 +214,40 @@ public class TutorialHub : Component
 
     private void onLevelFinish(int result)
     {
-        _ = result;
         Log.Trace($"{nameof(TutorialHub)} onLevelFinish");
+
+        // The back hint points at the back button of the result panel that shows; after a lost level that is the fail panel's.
+        var back = result == GameManager.Game_win
+            ? buttonWithCommand(inGameUI?.winPanel, InGameUI.Button_win_back)
+            : buttonWithCommand(inGameUI?.failPanel, InGameUI.Button_fail_back);
+        if (tutorial != null && back != null)
+        {
+            tutorial.finishBack = back;
+        }
+
         send(Tutorial.Tutorial_event_levelFinish, Tutorial.Step_gameGo);
+    }
+
+    // The button under the panel whose binding carries the command: the control the player is to press.
+    private static SceneObject? buttonWithCommand(SceneObject? panel, string command)
+    {
+        if (panel == null)
+        {
+            return null;
+        }
+
+        foreach (var button in panel.GetComponentsInChildren<Button>(includeInactive: true))
+        {
+            foreach (var binding in button.Bindings)
+            {
+                if (binding.Argument == command)
+                {
+                    return button.SceneObject;
+                }
+            }
+        }
+
+        return null;
     }
 
     // While on, the action is the tutorial's event; once off, it records its step as done.

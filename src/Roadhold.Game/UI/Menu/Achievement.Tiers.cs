@@ -65,6 +65,22 @@ public partial class Achievement
         return any;
     }
 
+    /// <summary>The claim button of the first row, in the panel's order, with a tier waiting to be claimed; null when none waits.</summary>
+    public Button? firstDueClaim()
+    {
+        foreach (var row in rows())
+        {
+            var v = Preferences.GetInt(row.key + Achievement_suffix_data, 0);
+            var c = Preferences.GetInt(row.key + Achievement_suffix_claimIndex, 0);
+            if (row.claim != null && c < tiersReached(row.thresholds, row.stepBeyond, v))
+            {
+                return row.claim;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>
     /// Pays the next tier of <paramref name="key"/> and moves its claim position on. Only the claim button's
     /// visibility keeps a tier not yet reached from being claimed.

@@ -80,16 +80,17 @@ public partial class ContentTablesTests
     [Fact]
     public void ANewPlayerPaysTheShopTutorialAfterOneLevelAndEarnsTheNextUnitTwoOrThreeLevelsLater()
     {
-        // A finished level credits its reward twice: when the result is known and again on the end screen.
-        static int Win(int wave) => 2 * EconomyTable.earnPerWinWave * (wave + 1);
+        // A finished level credits its reward once, when the result is known; the end screen counts it up.
+        static int Win(int wave) => EconomyTable.earnPerWinWave * (wave + 1);
 
         var money = 50000 + Win(0);
         money -= Price("Unit1100MeleeStaff") + EconomyTable.upgradePerLevelUnit;
         money -= VehicleTable.Rows.Single(v => v.Id == "Vehicle4030Forklift").Price + EconomyTable.upgradePerLevelVehicle;
         Assert.True(money >= 0, $"tutorial shop leaves {money}");
 
-        // The tutorial's shop steps come after the first level, so what they buy must be on sale by then.
-        Assert.True(VehicleTable.Rows.Single(v => v.Id == "Vehicle4030Forklift").UnlockWave <= 1);
+        // The tutorial's shop steps come after the first level, won or lost (a lost one leaves the wave at 0), so what
+        // they buy must be on sale from the start.
+        Assert.Equal(0, VehicleTable.Rows.Single(v => v.Id == "Vehicle4030Forklift").UnlockWave);
         Assert.Equal(0, PlayerUnitUnlockTable.UnlockWaves[Array.FindIndex(PlayerUnitTable.Rows, r => r.Id == "Unit1100MeleeStaff")]);
 
         var next = PlayerUnitTable.Rows.Where(r => r.Id is not "Unit1000MeleeAxe" and not "Unit1100MeleeStaff").Min(r => r.Price);

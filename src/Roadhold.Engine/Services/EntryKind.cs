@@ -1,0 +1,13 @@
+namespace Roadhold.Engine.Services;
+
+/// <summary>What stands at a name in a folder, the name itself looked at (a link is not followed).</summary>
+public enum EntryKind
+{
+    Missing,
+    File,
+    Directory,
+    Link,
+    Fifo,
+    Socket,
+    Other,
+}
