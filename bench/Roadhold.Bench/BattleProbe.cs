@@ -8,19 +8,19 @@ namespace Roadhold.Bench;
 
 /// <summary>
 /// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread]"): the
-/// crowded fight (or the spread one) after the runtime's compiler has settled, its frame times by stopwatch
-/// (median, minimum, 95th percentile), the bytes a frame allocates, and when any, the types the runtime's
-/// allocation samples name.
+/// crowded fight once it has settled (or the spread one), measured after the runtime's compiler is done with it:
+/// frame times by stopwatch (median, minimum, 95th percentile), the bytes a frame allocates, and when any, the
+/// types the runtime's allocation samples name.
 /// </summary>
 public static class BattleProbe
 {
     // Rounds of frames with pauses between, so the tiered compiler counts calls, then compiles in the background.
     private const int WarmRounds = 8;
-    private const int WarmFramesPerRound = 1000;
+    private const int WarmFramesPerRound = 2000;
 
     public static void Run(int units, int frames, bool crowded)
     {
-        var field = BattleField.Create(units, crowded: crowded);
+        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded);
         if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
         {
             PrintSeconds(field);

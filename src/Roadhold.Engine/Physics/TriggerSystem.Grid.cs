@@ -24,7 +24,7 @@ public sealed partial class TriggerSystem
         grid.Clear();
         for (var i = 0; i < liveCount; i++)
         {
-            if (live[i].IsTrigger)
+            if (members[i].IsTrigger)
             {
                 if (grid.Count == triggerAt.Length)
                 {
@@ -43,7 +43,7 @@ public sealed partial class TriggerSystem
         for (var j = 0; j < liveCount; j++)
         {
             ref readonly var s = ref shapes[j];
-            var isTrigger = live[j].IsTrigger;
+            var isTrigger = members[j].IsTrigger;
             grid.Query(s.Min, s.Max, near);
             for (var n = 0; n < near.Count; n++)
             {

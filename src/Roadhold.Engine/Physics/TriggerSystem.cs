@@ -14,10 +14,11 @@ public sealed partial class TriggerSystem : IWorldSystem
     private readonly List<Collider> registered = [];
     private readonly List<TriggerContact> fresh = [];
     private readonly List<Component> receivers = [];
-    private HashSet<long> overlaps = new(256);
-    private HashSet<long> previous = new(256);
+    private HashSet<long> overlaps = new(256, PairKeyHash.Instance);
+    private HashSet<long> previous = new(256, PairKeyHash.Instance);
     private Collider[] live = new Collider[64];
     private ColliderShape[] shapes = new ColliderShape[64];
+    private Member[] members = new Member[64];
     private int liveCount;
     private int nextContactId;
 
@@ -117,6 +118,7 @@ public sealed partial class TriggerSystem : IWorldSystem
             {
                 Array.Resize(ref live, live.Length * 2);
                 Array.Resize(ref shapes, shapes.Length * 2);
+                Array.Resize(ref members, members.Length * 2);
             }
 
             ref var shape = ref shapes[liveCount];
@@ -125,6 +127,7 @@ public sealed partial class TriggerSystem : IWorldSystem
             c.HasSweepFrom = true;
             if (shape.IsFinite)
             {
+                members[liveCount] = new Member(c.Owner, Collider.LayerBit(c.Layer), c.Mask, c.ContactId, c.IsTrigger);
                 live[liveCount++] = c;
             }
         }
@@ -134,31 +137,30 @@ public sealed partial class TriggerSystem : IWorldSystem
         {
             // Let colliders gone since the last pass be collected.
             Array.Clear(live, liveCount, before - liveCount);
+            Array.Clear(members, liveCount, before - liveCount);
         }
     }
 
     /// <summary>Whether live colliders <paramref name="i"/> and <paramref name="j"/> may make a contact at all: a trigger among them, layers accepted, two objects.</summary>
     private bool CanTouch(int i, int j)
     {
-        var a = live[i];
-        var b = live[j];
-        return (a.IsTrigger || b.IsTrigger) && a.Accepts(b) && !ReferenceEquals(a.Owner, b.Owner);
+        ref readonly var a = ref members[i];
+        ref readonly var b = ref members[j];
+        return (a.IsTrigger || b.IsTrigger) && (a.Mask & b.LayerBit) != 0 && (b.Mask & a.LayerBit) != 0 && !ReferenceEquals(a.Owner, b.Owner);
     }
 
     /// <summary>Records live colliders <paramref name="i"/> and <paramref name="j"/> when they overlap now (callers check <see cref="CanTouch"/>), queueing the pair when new.</summary>
     private void TestPair(int i, int j)
     {
-        var a = live[i];
-        var b = live[j];
         if (!Overlap.Test(shapes[i], shapes[j]))
         {
             return;
         }
 
-        var key = PairKey(a.ContactId, b.ContactId);
+        var key = PairKey(members[i].ContactId, members[j].ContactId);
         if (overlaps.Add(key) && !previous.Contains(key))
         {
-            fresh.Add(new TriggerContact(a, b));
+            fresh.Add(new TriggerContact(live[i], live[j]));
         }
     }
 
@@ -218,5 +220,21 @@ public sealed partial class TriggerSystem : IWorldSystem
         }
 
         receivers.Clear();
+    }
+
+    /// <summary>What the pair tests read of a live collider, kept beside its shape so they never touch the collider itself.</summary>
+    private readonly record struct Member(SceneObject? Owner, uint LayerBit, uint Mask, int ContactId, bool IsTrigger);
+
+    /// <summary>
+    /// Spreads pair keys over the buckets. The default hash of a long folds its halves together, and two contact
+    /// ids of the same age fold to few values, so a crowd's pairs would pile into a handful of chains.
+    /// </summary>
+    private sealed class PairKeyHash : IEqualityComparer<long>
+    {
+        public static readonly PairKeyHash Instance = new();
+
+        public bool Equals(long x, long y) => x == y;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
     }
 }

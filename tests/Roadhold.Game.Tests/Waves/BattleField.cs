@@ -14,12 +14,16 @@ namespace Roadhold.Game.Tests.Waves;
 /// A wave-40 level of the real content after the vehicle's drive-in, with the wave's spawners stopped and a fight
 /// laid out by hand: three zombies for every two player units, of every ordinary kind, the units in rows ahead of
 /// the vehicle and the zombies further up the road, all too tough to die so the fight stays the same size.
-/// Crowded, the units stand packed at the vehicle with the zombies close in front: within the warm-up the
-/// zombies pile onto them and from then on nearly every fighter stays in its attack, a state that holds.
+/// Crowded, the units stand packed at the vehicle with the zombies close in front: the zombies pile onto them,
+/// nearly every fighter attacks, and after <see cref="CrowdSettleSeconds"/> the pile has closed in as far as
+/// it goes (with nothing to keep them apart, the zombies end up inside each other) and stays so.
 /// </summary>
 internal sealed class BattleField
 {
     public const float FrameTime = 1f / 60f;
+
+    /// <summary>Seconds of fight after which the crowded layout no longer changes.</summary>
+    public const float CrowdSettleSeconds = 300;
 
     private readonly ZombieSpawner zombieSpawner;
     private readonly string spawnId;

@@ -16,8 +16,8 @@ public static class LevelSceneBuilder
     public const float VehicleStartZ = -16f;
 
     /// <summary>
-    /// Just past what the camera shows at its right limit, so zombies never appear in view, and near
-    /// enough that a walker reaches the vehicle some twenty seconds after it sets off.
+    /// Past what the camera shows at its right limit, so zombies never appear in view, and near enough
+    /// that a walker reaches the vehicle some twenty seconds after it sets off.
     /// </summary>
     public const float SpawnZ = 44f;
     public const float CameraX = 17f;
