@@ -33,7 +33,7 @@ public sealed class InstancedLoop : IDisposable
             var n = 0;
             for (var k = 0; k < RenderBatches.KindCount; k++)
             {
-                n += batches.Casters((MeshKind)k).Count + batches.Others((MeshKind)k).Count;
+                n += batches.Lit((MeshKind)k).Count;
             }
 
             return n;
@@ -53,12 +53,7 @@ public sealed class InstancedLoop : IDisposable
             mode = LightShadows.Soft;
         }
 
-        unsafe
-        {
-            context.LitMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = mode == LightShadows.None ? default : shadowPass.DepthTexture;
-        }
-
-        context.Lit.SetLight(direction, Vector3.One, new Vector3(0.35f), mode, shadowPass.LightViewProj, shadowPass.Texel);
+        context.SetLight(t.Position, direction, Vector3.One, new Vector3(0.35f), mode, shadowPass.LightViewProj, shadowPass.Texel, mode == LightShadows.None ? default : shadowPass.DepthTexture);
         Raylib.BeginTextureMode(target);
         var sky = camera.BackgroundColor;
         Raylib.ClearBackground(new Raylib_cs.Color(sky.R, sky.G, sky.B, (byte)255));

@@ -12,14 +12,29 @@ using Roadhold.RenderBench;
 // same things: an instanced one (the fair floor) and raylib's immediate calls (figures only).
 // Run under a display, e.g.: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Roadhold.RenderBench
 // The loops take turns in rounds, so a slow spell of the machine hits them all alike.
-const int Warmup = 20;
+const int Warmup = 40; // past the frames a still model needs before its shadow is kept
 const int Rounds = 12;
 const int FramesPerRound = 15;
 // Optional: --shots DIR saves the last frame of each measurement, to see that the loops draw the same;
-// --shadow-sizes instead measures the renderer with soft shadows at each shadow map size, side by side.
+// --shadow-sizes instead measures the renderer with soft shadows at each shadow map size, side by side;
+// --battle [units] draws the headless benchmark's fight whole, HUD and all, with and without shadows;
+// --at-cap [rounds] measures the CPU a frame of the real program at its frame cap against a bare loop.
+if (CapBench.TryRunChild(args))
+{
+    return 0;
+}
+
+if (args.Length >= 1 && args[0] == "--at-cap")
+{
+    CapBench.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3);
+    return 0;
+}
+
 var shots = args.Length >= 2 && args[0] == "--shots" ? args[1] : null;
-var sizes = args.Length >= 1 && args[0] == "--shadow-sizes";
-var rest = shots != null ? args[2..] : sizes ? args[1..] : args;
+var rest = shots != null ? args[2..] : args;
+var sizes = rest.Length >= 1 && rest[0] == "--shadow-sizes";
+var battle = rest.Length >= 1 && rest[0] == "--battle";
+rest = sizes || battle ? rest[1..] : rest;
 int[] counts = rest.Length > 0 ? [.. rest.Select(a => int.Parse(a, CultureInfo.InvariantCulture))] : [100, 300, 1000];
 
 using var window = new GameWindow();
@@ -31,6 +46,12 @@ if (!window.Open(1280, 720, fullscreen: false, targetFps: 0))
 
 Log.Level = LogLevel.Error;
 var inv = CultureInfo.InvariantCulture;
+if (battle)
+{
+    BattleBench.Run(window, rest.Length > 0 ? counts[0] : 250, shots);
+    return 0;
+}
+
 if (sizes)
 {
     CompareShadowSizes();

@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
-/// The unit meshes on the GPU, built once at start and shared by every model, and the same shapes welded
-/// and with fewer sides for the shadow map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160),
-/// and coarser still for small round casters.
+/// The unit meshes on the GPU, built once at start and shared by every model: round ones also with twelve
+/// and eight sides for parts small on screen; and the same shapes welded and with fewer sides for the shadow
+/// map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160), coarser still for small round casters.
 /// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public const int CoarseRings = 4;
 
-    private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount];
+    private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount * RenderBatches.DetailCount];
     private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount];
     private readonly Mesh[] coarseMeshes = new Mesh[RenderBatches.KindCount];
 
@@ -31,7 +31,12 @@ public sealed unsafe class GpuMeshes : IDisposable
         shapes[(int)MeshKind.Plane] = MeshFactory.Plane();
         for (var k = 0; k < shapes.Length; k++)
         {
-            meshes[k] = Upload(shapes[k]);
+            meshes[k * RenderBatches.DetailCount] = Upload(shapes[k]);
+            for (var d = 1; d < RenderBatches.DetailCount; d++)
+            {
+                var fewer = Fewer((MeshKind)k, d);
+                meshes[(k * RenderBatches.DetailCount) + d] = fewer == null ? meshes[k * RenderBatches.DetailCount] : Upload(fewer);
+            }
         }
 
         // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline
@@ -53,7 +58,10 @@ public sealed unsafe class GpuMeshes : IDisposable
         }
     }
 
-    public Mesh this[MeshKind kind] => meshes[(int)kind];
+    public Mesh this[MeshKind kind] => meshes[(int)kind * RenderBatches.DetailCount];
+
+    /// <summary>The lit mesh of <paramref name="kind"/> at a detail of <see cref="RenderBatches.Lit"/>.</summary>
+    public Mesh Lit(MeshKind kind, int detail) => meshes[((int)kind * RenderBatches.DetailCount) + detail];
 
     /// <summary>The mesh that draws <paramref name="kind"/> into the shadow map.</summary>
     public Mesh Shadow(MeshKind kind) => shadowMeshes[(int)kind];
@@ -63,9 +71,12 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var m in meshes)
+        for (var i = 0; i < meshes.Length; i++)
         {
-            Raylib.UnloadMesh(m);
+            if (i % RenderBatches.DetailCount == 0 || RenderBatches.HasCoarseShadow((MeshKind)(i / RenderBatches.DetailCount)))
+            {
+                Raylib.UnloadMesh(meshes[i]);
+            }
         }
 
         foreach (var m in shadowMeshes)
@@ -80,6 +91,19 @@ public sealed unsafe class GpuMeshes : IDisposable
                 Raylib.UnloadMesh(coarseMeshes[k]);
             }
         }
+    }
+
+    // The lit shape of a round kind with fewer sides; null for the kinds that have one shape only.
+    private static MeshData? Fewer(MeshKind kind, int detail)
+    {
+        var (rings, segments) = detail == 1 ? (ShadowRings, ShadowSegments) : (CoarseRings, CoarseSegments);
+        return kind switch
+        {
+            MeshKind.Sphere => MeshFactory.Sphere(rings, segments),
+            MeshKind.Cylinder => MeshFactory.Cylinder(segments),
+            MeshKind.Cone => MeshFactory.Cone(segments),
+            _ => null,
+        };
     }
 
     private static Mesh Upload(MeshData data)

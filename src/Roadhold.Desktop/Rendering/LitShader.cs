@@ -13,6 +13,7 @@ public sealed unsafe class LitShader : IDisposable
     private readonly int shadowMode;
     private readonly int shadowTexel;
     private readonly int lightViewProj;
+    private readonly int viewPos;
 
     public LitShader(string vertex, string fragment, bool instanced)
     {
@@ -34,6 +35,7 @@ public sealed unsafe class LitShader : IDisposable
         shadowMode = Raylib.GetShaderLocation(Shader, "shadowMode");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
         lightViewProj = Raylib.GetShaderLocation(Shader, "lightViewProj");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
     }
 
     public Shader Shader { get; }
@@ -47,6 +49,15 @@ public sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowMode, (int)shadows, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, shadowTexel, texel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, lightViewProj, lightMatrix);
+    }
+
+    /// <summary>Where the eye is, for programs that turn their faces towards it.</summary>
+    public void SetEye(Vector3 eye)
+    {
+        if (viewPos >= 0)
+        {
+            Raylib.SetShaderValue(Shader, viewPos, eye, ShaderUniformDataType.Vec3);
+        }
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

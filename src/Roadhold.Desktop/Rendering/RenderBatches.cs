@@ -4,76 +4,77 @@ using Roadhold.Engine.Rendering;
 namespace Roadhold.Desktop.Rendering;
 
 /// <summary>
-/// Everything to draw this frame, by mesh: what is seen and casts a shadow on the shadow map, what is
-/// only seen, and what is out of view but still casts into it. With culling set, an instance that
-/// neither the view nor the shadow map's box reaches is left out. Small round casters are kept apart,
-/// so the shadow pass can draw them with fewer sides: the vertex count is what the shadow map costs.
+/// Everything to draw this frame, by mesh: what the view sees, at the detail its size on screen needs, and
+/// what casts into the shadow map, split into the casters that stood still (drawn once into the cached
+/// map) and those that move. With culling set, an instance that neither the view nor the shadow map's box
+/// reaches is left out. Small round casters are kept apart, so the shadow pass can draw them with fewer
+/// sides: the vertex count is what both passes cost.
 /// </summary>
 public sealed class RenderBatches
 {
     public const int KindCount = 5;
 
+    /// <summary>Lit meshes of a round kind: full, medium, coarse.</summary>
+    public const int DetailCount = 3;
+
+    /// <summary>
+    /// Round parts narrower on screen than these radii (pixels) are lit with the medium and the coarse
+    /// mesh: twelve and eight sides miss the circle by under 0.75 px there (r(1 - cos(pi/n))).
+    /// </summary>
+    public const float MediumBelowPixels = 22f;
+
+    public const float CoarseBelowPixels = 9.9f;
+
     // Half the diagonal of a unit cube: the unit meshes all fit in the sphere of this radius.
     private const float UnitRadius = 0.8661f;
 
-    private readonly InstanceBatch[] casters = NewSet();
-    private readonly InstanceBatch[] others = NewSet();
-    private readonly InstanceBatch[] shadowOnly = NewSet();
-    private readonly InstanceBatch[] smallCasters = NewSet();
-    private readonly InstanceBatch[] smallShadowOnly = NewSet();
+    private readonly InstanceBatch[] lit = NewSet(KindCount * DetailCount);
+    private readonly InstanceBatch[] shadow = NewSet(KindCount * 4);
     private Frustum view;
     private Frustum shadowBox;
     private float coarseBelow;
     private bool cullView;
     private bool cullShadow;
+    private Vector3 eye;
+    private float focalPixels;
 
-    /// <summary>Seen, and drawn into the shadow map.</summary>
-    public InstanceBatch Casters(MeshKind kind) => casters[(int)kind];
+    /// <summary>Seen this frame, lit with the <paramref name="detail"/> mesh (0 the full one; only round kinds have others).</summary>
+    public InstanceBatch Lit(MeshKind kind, int detail = 0) => lit[((int)kind * DetailCount) + detail];
 
-    /// <summary>Seen only: casts no shadow, or lies outside the shadow map's box.</summary>
-    public InstanceBatch Others(MeshKind kind) => others[(int)kind];
-
-    /// <summary>Out of view, but inside the shadow map's box: drawn into the shadow map only.</summary>
-    public InstanceBatch ShadowOnly(MeshKind kind) => shadowOnly[(int)kind];
-
-    /// <summary>As <see cref="Casters"/>, for round parts small enough to shadow with the coarse mesh.</summary>
-    public InstanceBatch SmallCasters(MeshKind kind) => smallCasters[(int)kind];
-
-    /// <summary>As <see cref="ShadowOnly"/>, for round parts small enough to shadow with the coarse mesh.</summary>
-    public InstanceBatch SmallShadowOnly(MeshKind kind) => smallShadowOnly[(int)kind];
+    /// <summary>Casters inside the shadow map's box: coarse ones are small and round, still ones have not moved for a while.</summary>
+    public InstanceBatch Shadow(MeshKind kind, bool coarse = false, bool still = false) =>
+        shadow[((int)kind * 4) + (coarse ? 1 : 0) + (still ? 2 : 0)];
 
     /// <summary>Whether the shadow map has a coarser mesh for this kind (the round ones).</summary>
     public static bool HasCoarseShadow(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Cylinder or MeshKind.Cone;
 
     /// <summary>Instances that go into the shadow map.</summary>
-    public int CasterCount
-    {
-        get
-        {
-            var n = 0;
-            for (var i = 0; i < KindCount; i++)
-            {
-                n += casters[i].Count + shadowOnly[i].Count + smallCasters[i].Count + smallShadowOnly[i].Count;
-            }
+    public int CasterCount => Count(still: true) + Count(still: false);
 
-            return n;
-        }
-    }
+    /// <summary>Instances that go into the shadow map and move.</summary>
+    public int MovingCasterCount => Count(still: false);
 
-    /// <summary>Empties the batches and forgets the culling volumes.</summary>
+    /// <summary>
+    /// The lit mesh a round part needs: <paramref name="radiusPixels"/> is the radius of its circle on screen.
+    /// </summary>
+    public static int DetailFor(float radiusPixels) => radiusPixels < CoarseBelowPixels ? 2 : radiusPixels < MediumBelowPixels ? 1 : 0;
+
+    /// <summary>Empties the batches and forgets the culling volumes and the eye.</summary>
     public void Clear()
     {
-        for (var i = 0; i < KindCount; i++)
+        foreach (var b in lit)
         {
-            casters[i].Clear();
-            others[i].Clear();
-            shadowOnly[i].Clear();
-            smallCasters[i].Clear();
-            smallShadowOnly[i].Clear();
+            b.Clear();
+        }
+
+        foreach (var b in shadow)
+        {
+            b.Clear();
         }
 
         cullView = false;
         cullShadow = false;
+        focalPixels = 0f;
     }
 
     /// <summary>From now until <see cref="Clear"/>, instances outside the view are not drawn lit.</summary>
@@ -84,8 +85,18 @@ public sealed class RenderBatches
     }
 
     /// <summary>
+    /// From now until <see cref="Clear"/>, round parts are lit with as few sides as their size on screen
+    /// allows: seen from <paramref name="from"/>, where a unit at one unit's distance is <paramref name="pixelsPerUnit"/> pixels.
+    /// </summary>
+    public void SetEye(Vector3 from, float pixelsPerUnit)
+    {
+        eye = from;
+        focalPixels = pixelsPerUnit;
+    }
+
+    /// <summary>
     /// From now until <see cref="Clear"/>, only casters inside the shadow map's box are drawn into it, and
-    /// round casters whose longest side is under <paramref name="coarseBelow"/> go to the small batches.
+    /// round casters whose longest side is under <paramref name="coarseBelow"/> go to the coarse batches.
     /// </summary>
     public void CullToShadowBox(in Frustum box, float coarseBelow = 0f)
     {
@@ -94,39 +105,55 @@ public sealed class RenderBatches
         cullShadow = true;
     }
 
-    public void Add(MeshKind kind, in Matrix4x4 world, Color color, bool castsShadow, float glow = 0f)
+    public void Add(MeshKind kind, in Matrix4x4 world, Color color, bool castsShadow, float glow = 0f, bool still = false)
     {
-        var k = (int)kind;
-        if (!cullView && !cullShadow)
-        {
-            (castsShadow ? casters : others)[k].Add(world, color, glow);
-            return;
-        }
-
         // A bounding sphere from the placement: the unit mesh's, stretched by the longest axis.
         var centre = world.Translation;
-        var axis = MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        var longest = MathF.Sqrt(axis);
+        var x = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        var y = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        var z = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        var longest = MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
         var radius = UnitRadius * longest;
-        var seen = !cullView || view.Touches(centre, radius);
-        var shadowing = castsShadow && (!cullShadow || shadowBox.Touches(centre, radius));
-        var small = shadowing && longest < coarseBelow && HasCoarseShadow(kind);
-        if (seen)
+        if (!cullView || view.Touches(centre, radius))
         {
-            (!shadowing ? others : small ? smallCasters : casters)[k].Add(world, color, glow);
+            Lit(kind, Detail(kind, centre, radius, x, y, z)).Add(world, color, glow);
         }
-        else if (shadowing)
+
+        if (castsShadow && (!cullShadow || shadowBox.Touches(centre, radius)))
         {
-            (small ? smallShadowOnly : shadowOnly)[k].Add(world, color, glow);
+            var coarse = longest < coarseBelow && HasCoarseShadow(kind);
+            Shadow(kind, coarse, still).Add(world, color, glow);
         }
     }
 
-    private static InstanceBatch[] NewSet()
+    // The circle of a sphere spans its widest axis; a cylinder's or a cone's lies across x and z, whatever its height.
+    private int Detail(MeshKind kind, Vector3 centre, float bound, float x, float y, float z)
     {
-        var set = new InstanceBatch[KindCount];
-        for (var i = 0; i < KindCount; i++)
+        if (focalPixels <= 0f || !HasCoarseShadow(kind))
+        {
+            return 0;
+        }
+
+        var across = kind == MeshKind.Sphere ? MathF.Max(x, MathF.Max(y, z)) : MathF.Max(x, z);
+        var distance = MathF.Max(Vector3.Distance(centre, eye) - bound, 0.01f);
+        return DetailFor(0.5f * MathF.Sqrt(across) * focalPixels / distance);
+    }
+
+    private int Count(bool still)
+    {
+        var n = 0;
+        for (var k = 0; k < KindCount; k++)
+        {
+            n += Shadow((MeshKind)k, false, still).Count + Shadow((MeshKind)k, true, still).Count;
+        }
+
+        return n;
+    }
+
+    private static InstanceBatch[] NewSet(int count)
+    {
+        var set = new InstanceBatch[count];
+        for (var i = 0; i < count; i++)
         {
             set[i] = new InstanceBatch();
         }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Raylib_cs;
+using Roadhold.Engine.Rendering;
 
 namespace Roadhold.Desktop.Rendering;
 
@@ -9,6 +11,7 @@ public sealed unsafe class RenderContext : IDisposable
     {
         Meshes = new GpuMeshes();
         Lit = new LitShader(ShaderSources.LitVertex, ShaderSources.LitFragment, instanced: true);
+        Flat = new LitShader(ShaderSources.FlatVertex, ShaderSources.FlatFragment, instanced: true);
         Depth = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         if (!Raylib.IsShaderValid(Depth))
         {
@@ -18,6 +21,8 @@ public sealed unsafe class RenderContext : IDisposable
         Depth.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Depth, "instanceTransform");
         LitMaterial = Raylib.LoadMaterialDefault();
         LitMaterial.Shader = Lit.Shader;
+        FlatMaterial = Raylib.LoadMaterialDefault();
+        FlatMaterial.Shader = Flat.Shader;
         DepthMaterial = Raylib.LoadMaterialDefault();
         DepthMaterial.Shader = Depth;
     }
@@ -26,9 +31,14 @@ public sealed unsafe class RenderContext : IDisposable
 
     public LitShader Lit { get; }
 
+    /// <summary>The lit program for flat-faced meshes drawn from their corners only (see <see cref="ShaderSources.FlatFragment"/>).</summary>
+    public LitShader Flat { get; }
+
     public Shader Depth { get; }
 
     public Material LitMaterial;
+
+    public Material FlatMaterial;
 
     public Material DepthMaterial;
 
@@ -57,16 +67,41 @@ public sealed unsafe class RenderContext : IDisposable
     /// </summary>
     public void DrawLit(RenderBatches batches)
     {
+        LitVertices = 0;
         Rlgl.SetCullFace(0);
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            Draw((MeshKind)k, batches.Others((MeshKind)k), LitMaterial);
-            Draw((MeshKind)k, batches.Casters((MeshKind)k), LitMaterial);
-            Draw((MeshKind)k, batches.SmallCasters((MeshKind)k), LitMaterial);
+            for (var d = 0; d < RenderBatches.DetailCount; d++)
+            {
+                var batch = batches.Lit((MeshKind)k, d);
+                var flat = IsFlat((MeshKind)k);
+                var mesh = flat ? Meshes.Shadow((MeshKind)k) : Meshes.Lit((MeshKind)k, d);
+                Draw(mesh, batch, flat ? FlatMaterial : LitMaterial);
+                LitVertices += (long)batch.Count * mesh.VertexCount;
+            }
         }
 
         Rlgl.SetCullFace(1);
     }
+
+    /// <summary>
+    /// Kinds whose faces are all flat: lit from their welded corners (a box's 8 instead of 24), the face's
+    /// normal found per pixel. The vertex count is what software GL pays most for.
+    /// </summary>
+    public static bool IsFlat(MeshKind kind) => kind is MeshKind.Box or MeshKind.Plane;
+
+    /// <summary>Sets the light on both lit programs (see <see cref="LitShader.SetLight"/>), the eye, and the shadow map they read.</summary>
+    public void SetLight(Vector3 eye, Vector3 direction, Vector3 color, Vector3 ambient, LightShadows shadows, in Matrix4x4 lightMatrix, float texel, Texture2D shadowMap)
+    {
+        Lit.SetLight(direction, color, ambient, shadows, lightMatrix, texel);
+        Flat.SetLight(direction, color, ambient, shadows, lightMatrix, texel);
+        Flat.SetEye(eye);
+        LitMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowMap;
+        FlatMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowMap;
+    }
+
+    /// <summary>Vertices the last lit pass sent through the lit program (instances times mesh vertices).</summary>
+    public long LitVertices { get; private set; }
 
     /// <summary>Instanced draw calls since the counter was last reset.</summary>
     public int DrawCalls { get; set; }
@@ -75,8 +110,10 @@ public sealed unsafe class RenderContext : IDisposable
     {
         Meshes.Dispose();
         Lit.Dispose();
+        Flat.Dispose();
         Raylib.UnloadShader(Depth);
         Raylib.MemFree(LitMaterial.Maps);
+        Raylib.MemFree(FlatMaterial.Maps);
         Raylib.MemFree(DepthMaterial.Maps);
     }
 }

@@ -21,10 +21,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderBatches batches = new();
     private LightShadows shadowMode;
 
+    /// <summary>Set to "off", every frame draws the whole shadow map afresh: for checking that the kept map of still casters changes nothing.</summary>
+    public const string CacheSwitch = "ROADHOLD_SHADOW_CACHE";
+
     public SceneRenderer(int shadowMapSize = ShadowPass.DefaultSize)
     {
         context = new RenderContext();
-        shadows = new ShadowPass(shadowMapSize);
+        shadows = new ShadowPass(shadowMapSize) { Caching = Environment.GetEnvironmentVariable(CacheSwitch) != "off" };
     }
 
     public RenderBatches Batches => batches;
@@ -35,11 +38,20 @@ public sealed class SceneRenderer : IDisposable
 
     public int DrawCalls => context.DrawCalls;
 
+    /// <summary>Vertices the last <see cref="Draw"/> lit.</summary>
+    public long LitVertices => context.LitVertices;
+
+    /// <summary>Vertices the last <see cref="Prepare"/> drew into the shadow map.</summary>
+    public long ShadowVertices => shadowMode == LightShadows.None ? 0 : shadows.Vertices;
+
+    /// <summary>How many times the shadow map of the still casters was drawn.</summary>
+    public int StillShadowRedraws => shadows.StillRedraws;
+
     /// <summary>
     /// Everything that must happen outside the frame's render target: collecting what the view (of the
-    /// given aspect) and the shadow map's square reach, and the shadow map.
+    /// given aspect, <paramref name="height"/> pixels tall) and the shadow map's square reach, and the shadow map.
     /// </summary>
-    public void Prepare(World world, float aspect = 16f / 9f)
+    public void Prepare(World world, float aspect = 16f / 9f, int height = 720)
     {
         context.DrawCalls = 0;
         view.Pick(world);
@@ -54,6 +66,8 @@ public sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             batches.CullToView(Frustum.FromClip(Projection(camera, aspect) * ViewOf(camera.Transform)));
+            var halfTall = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+            batches.SetEye(camera.Transform.Position, height * 0.5f / halfTall);
         }
 
         if (shadowMode != LightShadows.None)
@@ -73,13 +87,8 @@ public sealed class SceneRenderer : IDisposable
             shadowMode = LightShadows.None;
         }
 
-        var material = context.LitMaterial;
-        unsafe
-        {
-            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = shadowMode == LightShadows.None ? default : shadows.DepthTexture;
-        }
-
-        context.Lit.SetLight(direction, color, ambient, shadowMode, shadows.LightViewProj, shadows.Texel);
+        var eye = camera?.Transform.Position ?? Vector3.Zero;
+        context.SetLight(eye, direction, color, ambient, shadowMode, shadows.LightViewProj, shadows.Texel, shadowMode == LightShadows.None ? default : shadows.DepthTexture);
     }
 
     /// <summary>Clears to the camera's sky and draws the lit scene into the current target.</summary>

@@ -63,9 +63,9 @@ public static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    // Lighting shared by the lit fragment programs: the light, ambient from sky and ground, the shadow lookup.
+    private const string ShadeHead = """
         #version 330
-        in vec3 fragNormal;
         in vec3 fragColor;
         in float fragGlow;
         in vec4 fragLightSpace;
@@ -91,16 +91,62 @@ public static class ShaderSources
             return sum / 9.0;
         }
 
-        void main()
+        vec4 shade(vec3 n)
         {
-            vec3 n = normalize(fragNormal);
             float ndl = max(dot(n, -lightDir), 0.0);
             float lit = ndl > 0.0 ? ndl * lightAt(n, ndl) : 0.0;
             // Sky from above, a darker bounce from the ground.
             vec3 ambient = ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
             vec3 shaded = fragColor * (ambient + lightColor * lit);
             vec3 c = mix(shaded, fragColor * 1.15, clamp(fragGlow, 0.0, 1.0));
-            finalColor = vec4(pow(c, vec3(1.0 / 1.1)), 1.0);
+            return vec4(pow(c, vec3(1.0 / 1.1)), 1.0);
+        }
+
+
+        """;
+
+    public const string LitFragment = ShadeHead + """
+        in vec3 fragNormal;
+
+        void main()
+        {
+            finalColor = shade(normalize(fragNormal));
+        }
+        """;
+
+    /// <summary>
+    /// For meshes of flat faces (boxes, planes) welded to their corners: the face's normal comes from how the
+    /// position changes across the pixel, turned towards the eye (only faces turned to it are drawn).
+    /// </summary>
+    public const string FlatFragment = ShadeHead + """
+        in vec3 fragWorld;
+        uniform vec3 viewPos;
+
+        void main()
+        {
+            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+            finalColor = shade(dot(n, viewPos - fragWorld) < 0.0 ? -n : n);
+        }
+        """;
+
+    /// <summary>The flat program's vertex stage: no normal, the world position instead.</summary>
+    public const string FlatVertex = InstanceHead + """
+        uniform mat4 lightViewProj;
+        out vec3 fragColor;
+        out float fragGlow;
+        out vec4 fragLightSpace;
+        out vec3 fragWorld;
+
+        void main()
+        {
+            mat4 m = instanceTransform;
+            fragColor = vec3(m[0][3], m[1][3], m[2][3]);
+            fragGlow = m[3][3] - 1.0;
+            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
+            vec4 world = m * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragLightSpace = lightViewProj * world;
+            gl_Position = mvp * world;
         }
         """;
 

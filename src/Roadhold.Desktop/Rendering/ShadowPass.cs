@@ -8,7 +8,8 @@ namespace Roadhold.Desktop.Rendering;
 /// <summary>
 /// Renders the depth of the shadow casters inside its square as seen from the light into a depth
 /// texture; the square lies around the point the camera looks at and moves in whole texels, so shadow
-/// edges hold still.
+/// edges hold still. The casters that stand still are drawn into a map of their own, kept for as long
+/// as they and the square stay put; each frame only the moving casters are drawn over a copy of it.
 /// </summary>
 public sealed unsafe class ShadowPass : IDisposable
 {
@@ -19,34 +20,25 @@ public sealed unsafe class ShadowPass : IDisposable
     /// </summary>
     public const int DefaultSize = 1024;
 
-    private RenderTexture2D target;
+    private readonly DepthTarget frame;
+    private readonly DepthTarget still;
+    private readonly StillCasters drawnStill = new();
     private Matrix4x4 view = Matrix4x4.Identity;
     private Matrix4x4 projection = Matrix4x4.Identity;
+    private bool stillValid;
 
     public ShadowPass(int size = DefaultSize)
     {
         Size = size;
-        target.Id = Rlgl.LoadFramebuffer();
-        target.Texture.Width = Size;
-        target.Texture.Height = Size;
-        if (target.Id == 0)
-        {
-            Log.Warn($"ShadowPass: no framebuffer for the shadow map; shadows are off");
-            return;
-        }
-
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Depth.Id = Rlgl.LoadTextureDepth(Size, Size, false);
-        target.Depth.Width = Size;
-        target.Depth.Height = Size;
-        target.Depth.Mipmaps = 1;
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsAvailable = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
+        frame = new DepthTarget(size);
+        still = new DepthTarget(size);
+        IsAvailable = frame.IsComplete && still.IsComplete;
         if (!IsAvailable)
         {
-            Log.Warn($"ShadowPass: the shadow map framebuffer is incomplete; shadows are off");
+            Log.Warn($"ShadowPass: no complete framebuffer for the shadow map; shadows are off");
         }
+
+        DepthTexture = frame.Depth;
     }
 
     public bool IsAvailable { get; }
@@ -59,7 +51,17 @@ public sealed unsafe class ShadowPass : IDisposable
     /// <summary>How far back along the light the shadow camera stands from the focus.</summary>
     public float Distance { get; set; } = 90f;
 
-    public Texture2D DepthTexture => target.Depth;
+    /// <summary>When false, every render draws all casters afresh into one map (to compare against the cached way).</summary>
+    public bool Caching { get; set; } = true;
+
+    /// <summary>The map the last render left: the still casters' own when nothing moved in the square.</summary>
+    public Texture2D DepthTexture { get; private set; }
+
+    /// <summary>How many times the still casters' map was drawn.</summary>
+    public int StillRedraws { get; private set; }
+
+    /// <summary>Vertices the last render sent through the depth program.</summary>
+    public long Vertices { get; private set; }
 
     /// <summary>World to the light's clip space, from the last render (column-vector).</summary>
     public Matrix4x4 LightViewProj { get; private set; } = Matrix4x4.Identity;
@@ -75,12 +77,16 @@ public sealed unsafe class ShadowPass : IDisposable
     /// <summary>The box the shadow map covers this frame: set by <see cref="Aim"/>.</summary>
     public Frustum Box => Frustum.FromClip(LightViewProj);
 
-    /// <summary>Places the shadow map's square around <paramref name="focus"/>, seen along the light.</summary>
+    /// <summary>
+    /// Places the shadow map's square around <paramref name="focus"/>, seen along the light. The focus is
+    /// moved onto a grid of whole texels in all three axes and rebuilt from its grid steps, so a camera that
+    /// moves within a texel gives the very same matrix, and the still casters' map stays good.
+    /// </summary>
     public void Aim(Vector3 lightDirection, Vector3 focus)
     {
         var (right, up) = RenderMath.Basis(lightDirection);
         var step = 2f * Radius / Size;
-        focus += (right * Snap(Vector3.Dot(focus, right), step)) + (up * Snap(Vector3.Dot(focus, up), step));
+        focus = (right * Snap(Vector3.Dot(focus, right), step)) + (up * Snap(Vector3.Dot(focus, up), step)) + (lightDirection * Snap(Vector3.Dot(focus, lightDirection), step));
         var eye = focus - (lightDirection * Distance);
         view = RenderMath.View(eye, right, up, lightDirection);
         projection = RenderMath.Orthographic(Radius, Radius, 0.5f, Distance * 2f);
@@ -90,37 +96,88 @@ public sealed unsafe class ShadowPass : IDisposable
     /// <summary>Draws the casters of the batches (in view or not) into the map placed by the last <see cref="Aim"/>.</summary>
     public void Render(RenderContext context, RenderBatches batches)
     {
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Raylib_cs.Color.White);
-        Raylib.BeginMode3D(default);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(view);
-
-        // The mirrored view turns outside faces into GL back faces: the default culling keeps the
-        // faces turned away from the light, so lit surfaces do not shadow themselves.
-        for (var k = 0; k < RenderBatches.KindCount; k++)
+        Vertices = 0;
+        if (!Caching)
         {
-            var mesh = context.Meshes.Shadow((MeshKind)k);
-            context.Draw(mesh, batches.Casters((MeshKind)k), context.DepthMaterial);
-            context.Draw(mesh, batches.ShadowOnly((MeshKind)k), context.DepthMaterial);
-            var coarse = context.Meshes.CoarseShadow((MeshKind)k);
-            context.Draw(coarse, batches.SmallCasters((MeshKind)k), context.DepthMaterial);
-            context.Draw(coarse, batches.SmallShadowOnly((MeshKind)k), context.DepthMaterial);
+            stillValid = false;
+            Begin(frame, clear: true);
+            DrawCasters(context, batches, stillOnes: true);
+            DrawCasters(context, batches, stillOnes: false);
+            End();
+            DepthTexture = frame.Depth;
+            return;
         }
 
-        Raylib.EndMode3D();
-        Raylib.EndTextureMode();
+        if (!stillValid || !drawnStill.Matches(batches, LightViewProj))
+        {
+            Begin(still, clear: true);
+            DrawCasters(context, batches, stillOnes: true);
+            End();
+            drawnStill.Keep(batches, LightViewProj);
+            stillValid = true;
+            StillRedraws++;
+        }
+
+        if (batches.MovingCasterCount == 0)
+        {
+            DepthTexture = still.Depth;
+            return;
+        }
+
+        CopyDepth(still, frame);
+        Begin(frame, clear: false);
+        DrawCasters(context, batches, stillOnes: false);
+        End();
+        DepthTexture = frame.Depth;
     }
 
     public void Dispose()
     {
-        if (target.Id != 0)
+        frame.Dispose();
+        still.Dispose();
+    }
+
+    private void Begin(DepthTarget target, bool clear)
+    {
+        Raylib.BeginTextureMode(target.Texture);
+        if (clear)
         {
-            Rlgl.UnloadTexture(target.Depth.Id);
-            Rlgl.UnloadFramebuffer(target.Id);
+            Raylib.ClearBackground(Raylib_cs.Color.White);
+        }
+
+        Raylib.BeginMode3D(default);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+    }
+
+    private static void End()
+    {
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    // The mirrored view turns outside faces into GL back faces: the default culling keeps the
+    // faces turned away from the light, so lit surfaces do not shadow themselves.
+    private void DrawCasters(RenderContext context, RenderBatches batches, bool stillOnes)
+    {
+        for (var k = 0; k < RenderBatches.KindCount; k++)
+        {
+            var kind = (MeshKind)k;
+            Draw(context, context.Meshes.Shadow(kind), batches.Shadow(kind, coarse: false, stillOnes));
+            Draw(context, context.Meshes.CoarseShadow(kind), batches.Shadow(kind, coarse: true, stillOnes));
         }
     }
 
-    // Offset that moves a coordinate onto the texel grid.
-    private static float Snap(float value, float step) => (MathF.Round(value / step) * step) - value;
+    private void Draw(RenderContext context, Mesh mesh, InstanceBatch batch)
+    {
+        context.Draw(mesh, batch, context.DepthMaterial);
+        Vertices += (long)batch.Count * mesh.VertexCount;
+    }
+
+    // A depth copy texel for texel: drawing the moving casters over it gives what drawing everything would.
+    private void CopyDepth(DepthTarget from, DepthTarget to) =>
+        FramebufferCopy.Copy(from.Texture.Id, to.Texture.Id, Size, Size, 0, 0, FramebufferCopy.DepthBit);
+
+    // Rebuilt from the whole number of steps, so nearby values give bit-identical results.
+    private static float Snap(float value, float step) => MathF.Round(value / step) * step;
 }

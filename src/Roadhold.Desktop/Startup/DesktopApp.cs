@@ -76,11 +76,7 @@ public static class DesktopApp
             }
 
             // Only an exclusive run keeps the start-up list: shared --scene runs would race on the file.
-            if (options.Scene == null)
-            {
-                StartupProfile.Start(dataFolder);
-            }
-
+            var profile = options.Scene == null ? StartupProfile.Start(dataFolder) : null;
             try
             {
                 return RunGame(options, dataFolder);
@@ -92,6 +88,7 @@ public static class DesktopApp
             }
             finally
             {
+                profile?.Finish();
                 Log.SetSinks(new StderrLogSink());
             }
         }

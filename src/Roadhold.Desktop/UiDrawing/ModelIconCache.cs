@@ -132,7 +132,7 @@ public sealed class ModelIconCache : IDisposable
         Rlgl.SetCullFace(0);
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            context.Draw((MeshKind)k, batches.Others((MeshKind)k), context.LitMaterial);
+            context.Draw((MeshKind)k, batches.Lit((MeshKind)k), context.LitMaterial);
         }
 
         Rlgl.SetCullFace(1);

@@ -90,7 +90,7 @@ public sealed class DesktopLoop : IDisposable
         {
             Console.WriteLine(string.Create(
                 System.Globalization.CultureInfo.InvariantCulture,
-                $"roadhold: {count} frames in {seconds:F2} s ({count / Math.Max(seconds, 1e-6):F1} fps), {scene.ModelCount} models, {scene.DrawCalls} draw calls, {ui.ItemCount} UI elements"));
+                $"roadhold: {count} frames in {seconds:F2} s ({count / Math.Max(seconds, 1e-6):F1} fps), {scene.ModelCount} models, {scene.DrawCalls} draw calls, {ui.ItemCount} UI elements, {scene.StillShadowRedraws} still shadow maps"));
         }
         catch (IOException e)
         {
@@ -123,7 +123,7 @@ public sealed class DesktopLoop : IDisposable
 
     private void Draw()
     {
-        scene.Prepare(world);
+        scene.Prepare(world, window.TargetWidth / (float)Math.Max(window.TargetHeight, 1), window.TargetHeight);
         fonts.Fit(window.TargetWidth);
         ui.Prepare(world);
         Raylib.BeginTextureMode(window.Target);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Roadhold.Desktop.Rendering;
 using Roadhold.Engine;
 using Roadhold.Engine.Rendering;
 using Roadhold.Engine.Services;
@@ -80,6 +81,15 @@ public sealed class GameWindow : IDisposable
     public void Present()
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        // The target is the letterbox's size, so where the window's pixels are its own (no high-DPI
+        // scaling) it goes in as a straight memory copy, alpha and all.
+        var windowHeight = Raylib.GetScreenHeight();
+        if (Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == windowHeight)
+        {
+            FramebufferCopy.Copy(target.Id, 0, target.Texture.Width, target.Texture.Height, Box.X, windowHeight - Box.Y - Box.Height, FramebufferCopy.ColorBit);
+            return;
+        }
 
         // Straight copy: the target's alpha (left below 1 by translucent UI) must not blend with the bars' black.
         Rlgl.DrawRenderBatchActive();

@@ -35,22 +35,24 @@ public class CullingTests
         Add(batches, new Vector3(0, 0, -30), casts: false); // behind the camera, casts nothing: dropped
         Add(batches, new Vector3(80, 0, 0), casts: true);   // reached by neither: dropped
 
-        Assert.Equal(2, batches.Others(MeshKind.Box).Count);
-        Assert.Equal(0, batches.Casters(MeshKind.Box).Count);
-        Assert.Equal(1, batches.ShadowOnly(MeshKind.Box).Count);
+        Assert.Equal(2, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Box).Count);
         Assert.Equal(1, batches.CasterCount);
 
         // A big thing whose middle is behind the camera still shows the part that reaches into the view,
         // and one seen and under the light goes to both passes.
         Add(batches, new Vector3(0, 0, -3), casts: true, size: 8f);
-        Assert.Equal(3, batches.Others(MeshKind.Box).Count);
+        Assert.Equal(3, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.CasterCount);
         Add(batches, new Vector3(0, 0, -14), casts: true, size: 20f);
-        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+        Assert.Equal(4, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(2, batches.CasterCount);
 
         // Clearing forgets the volumes: everything counts again.
         batches.Clear();
         Add(batches, new Vector3(80, 0, 0), casts: true);
-        Assert.Equal(1, batches.Casters(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Lit(MeshKind.Box).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Box).Count);
     }
 
     [Theory]
@@ -69,12 +71,35 @@ public class CullingTests
         batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: false);
 
         var seen = z > 0;
-        Assert.Equal(small && seen ? 1 : 0, batches.SmallCasters(kind).Count);
-        Assert.Equal(small && !seen ? 1 : 0, batches.SmallShadowOnly(kind).Count);
-        Assert.Equal(!small && seen ? 1 : 0, batches.Casters(kind).Count);
-        Assert.Equal(!small && !seen ? 1 : 0, batches.ShadowOnly(kind).Count);
+        Assert.Equal(small ? 1 : 0, batches.Shadow(kind, coarse: true).Count);
+        Assert.Equal(small ? 0 : 1, batches.Shadow(kind, coarse: false).Count);
         Assert.Equal(1, batches.CasterCount);
-        Assert.Equal(seen ? 1 : 0, batches.Others(kind).Count); // a non-caster is never split
+        Assert.Equal(seen ? 2 : 0, batches.Lit(kind).Count); // the lit pass takes casters and the rest alike
+    }
+
+    // An eye at the origin where one unit at one unit's distance spans 600 pixels (a 720-pixel view about 62 degrees tall).
+    [Theory]
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 5f, 0)]     // a head close by: all sixteen sides
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 10f, 1)]    // at the fight's distance: twelve
+    [InlineData(MeshKind.Sphere, 0.4f, 0.4f, 30f, 2)]    // far up the road: eight
+    [InlineData(MeshKind.Cylinder, 0.2f, 4f, 10f, 2)]    // a tall thin pole: its circle is small whatever its height
+    [InlineData(MeshKind.Cylinder, 3f, 0.2f, 30f, 0)]    // a wide flat disc far off is still wide
+    [InlineData(MeshKind.Box, 0.1f, 0.1f, 90f, 0)]       // a box has one mesh
+    public void RoundPartsAreLitWithFewerSidesTheSmallerTheyLook(MeshKind kind, float width, float height, float distance, int detail)
+    {
+        var batches = new RenderBatches();
+        batches.CullToView(View);
+        batches.SetEye(Vector3.Zero, 600f);
+        batches.Add(kind, Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(0, 0, distance), Color.White, castsShadow: false);
+        for (var d = 0; d < RenderBatches.DetailCount; d++)
+        {
+            Assert.Equal(d == detail ? 1 : 0, batches.Lit(kind, d).Count);
+        }
+
+        // Without an eye (model icons, the bench's floor) everything keeps the full mesh.
+        batches.Clear();
+        batches.Add(kind, Matrix4x4.CreateScale(width, height, width) * Matrix4x4.CreateTranslation(0, 0, distance), Color.White, castsShadow: false);
+        Assert.Equal(1, batches.Lit(kind).Count);
     }
 
     private static void Add(RenderBatches batches, Vector3 at, bool casts, float size = 1f) =>

@@ -55,7 +55,7 @@ public class ModelCollectorTests
 
         var batches = new RenderBatches();
         new ModelCollector().Collect(world, batches);
-        var boxes = batches.Casters(MeshKind.Box);
+        var boxes = batches.Lit(MeshKind.Box);
         Assert.Equal(2, boxes.Count);
         Near(new Vector3(10, 1, 5), Centre(boxes, 0));
         Near(new Vector3(10.5f, 1, 5), Centre(boxes, 1));
@@ -101,8 +101,52 @@ public class ModelCollectorTests
         var collector = new ModelCollector();
         collector.Collect(world, batches);
         Assert.Equal(2, collector.ModelCount);
-        Assert.Equal(1, batches.Casters(MeshKind.Sphere).Count);
-        Assert.Equal(1, batches.Others(MeshKind.Sphere).Count);
+        Assert.Equal(2, batches.Lit(MeshKind.Sphere).Count);
+        Assert.Equal(1, batches.Shadow(MeshKind.Sphere).Count);
+    }
+
+    [Fact]
+    public void AModelCastsAsStillOnlyOnceItHasKeptItsPlaceUnposed()
+    {
+        var world = NewWorld();
+        Model Make(string name)
+        {
+            var m = world.CreateObject(name).AddComponent<Model>();
+            m.Mesh = new ModelMesh().Box(Vector3.Zero, Vector3.One, Color.White);
+            return m;
+        }
+
+        var prop = Make("Prop");
+        var walker = Make("Walker");
+        Make("Posed").SceneObject.AddComponent<SwingPose>();
+        var batches = new RenderBatches();
+        var collector = new ModelCollector();
+        int Still(int casters = 3)
+        {
+            batches.Clear();
+            collector.Collect(world, batches);
+            Assert.Equal(casters, batches.CasterCount);
+            return batches.Shadow(MeshKind.Box, still: true).Count;
+        }
+
+        for (var frame = 1; frame < ModelCollector.StillAfter; frame++)
+        {
+            walker.Transform.Position = new Vector3(frame, 0, 0);
+            Assert.Equal(0, Still());
+        }
+
+        // Only the prop has kept its place long enough: the walker moved, the posed one may move any time.
+        walker.Transform.Position += Vector3.UnitZ;
+        Assert.Equal(1, Still());
+        Assert.Equal(1, Still());
+
+        // Any change of placement or look makes a model move again, and it must stand still all over.
+        prop.Tint = new Color(200, 200, 200);
+        Assert.Equal(0, Still());
+        prop.SceneObject.SetActive(false);
+        Assert.Equal(0, Still(casters: 2));
+        prop.SceneObject.SetActive(true);
+        Assert.Equal(0, Still());
     }
 
     [Theory]
@@ -113,8 +157,8 @@ public class ModelCollectorTests
     {
         var batches = new RenderBatches();
         ModelCollector.AddPart(batches, PrimitiveShape.Capsule, new Vector3(dx, h, dz), Matrix4x4.Identity, Color.White, casts: true);
-        var spheres = batches.Casters(MeshKind.Sphere);
-        var cylinders = batches.Casters(MeshKind.Cylinder);
+        var spheres = batches.Lit(MeshKind.Sphere);
+        var cylinders = batches.Lit(MeshKind.Cylinder);
         Assert.Equal(pieces, spheres.Count + cylinders.Count);
 
         // Whatever the split, the pieces span exactly the capsule's height.

@@ -62,6 +62,33 @@ public sealed partial class HostileStartTests
         }
     }
 
+    // The runtime writes its list as the program ends: a link planted meanwhile must not lead that write anywhere.
+    [XvfbFact]
+    public void ALinkPlantedAtTheStartupListDuringARunIsNotWrittenThrough()
+    {
+        var outside = Directory.CreateTempSubdirectory("roadhold-outside-").FullName;
+        try
+        {
+            var victim = Path.Combine(outside, "victim");
+            File.WriteAllText(victim, "keep me");
+            using var game = Start(Screen, "--frames", "200");
+            WaitUntilHeld(game);
+            var list = Path.Combine(dir, "jit", "startup.jitprofile");
+            Directory.CreateDirectory(Path.GetDirectoryName(list)!);
+            File.CreateSymbolicLink(list, victim);
+
+            Assert.True(game.WaitForExit(Limit) && game.ExitCode == 0, "the run did not end well");
+
+            Assert.Equal("keep me", File.ReadAllText(victim));
+            Assert.Null(new FileInfo(list).LinkTarget);
+            Assert.True(new FileInfo(list).Length > 0, "the start-up list was not written");
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     [XvfbTheory(Needs = "mkfifo")]
     [InlineData("preferences.json")]
     [InlineData("settings.json")]

@@ -154,16 +154,7 @@ public sealed partial class HostileStartTests : IDisposable
         using var first = Start(Screen, "--frames", "100000");
         try
         {
-            // The first copy holds the folder once a shared lock is refused to the test.
-            var watch = Stopwatch.StartNew();
-            while (DataFolderLock.TryTake(dir, exclusive: false) is { } free)
-            {
-                free.Dispose();
-                Assert.False(first.HasExited, "the first copy ended early");
-                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the first copy never took the data folder");
-                Thread.Sleep(100);
-            }
-
+            WaitUntilHeld(first);
             foreach (var args in new[] { new[] { "--frames", "5" }, ["--frames", "5", "--scene", "Level_1"] })
             {
                 var (code, output) = Run(Screen, args);
@@ -176,6 +167,19 @@ public sealed partial class HostileStartTests : IDisposable
         {
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
+        }
+    }
+
+    // The copy holds the folder once a shared lock is refused to the test.
+    private void WaitUntilHeld(Process copy)
+    {
+        var watch = Stopwatch.StartNew();
+        while (DataFolderLock.TryTake(dir, exclusive: false) is { } free)
+        {
+            free.Dispose();
+            Assert.False(copy.HasExited, "the copy ended early");
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "the copy never took the data folder");
+            Thread.Sleep(100);
         }
     }
 
