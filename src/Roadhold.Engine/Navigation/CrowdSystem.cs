@@ -77,6 +77,7 @@ public sealed partial class CrowdSystem : IWorldSystem
             {
                 WakeByMovedBoxes();
                 FindPairs();
+                GatherTethers();
                 NoteObstacleNeighbours();
                 Steer(dt);
             }
@@ -154,8 +155,6 @@ public sealed partial class CrowdSystem : IWorldSystem
         {
             approach[i] = IndexOf(live[i].ApproachTarget);
         }
-
-        GatherTethers();
     }
 
     /// <summary>The velocity that takes the agent straight to its destination, not past its stopping distance.</summary>
