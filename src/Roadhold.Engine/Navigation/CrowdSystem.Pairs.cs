@@ -1,13 +1,16 @@
 using System.Numerics;
+using Roadhold.Engine.Physics;
 
 namespace Roadhold.Engine.Navigation;
 
 /// <summary>
-/// Pairs: every two agents near enough to touch this frame, one of them awake, found through the grid; and the
-/// overlap push over them.
+/// Pairs: every two agents near enough to touch this frame, one of them awake, found through the ground-plane
+/// grid the trigger pass also uses (each agent an item of its reach this frame); and the overlap push over them.
 /// </summary>
 public sealed partial class CrowdSystem
 {
+    private readonly SpatialGrid grid = new();
+    private readonly List<int> near = new(64);
     private int[] pairA = new int[256];
     private int[] pairB = new int[256];
     private int[] neighbourStart = new int[65];
@@ -52,8 +55,14 @@ public sealed partial class CrowdSystem
         pairCount = 0;
         if (anyAwake)
         {
-            // Wide enough that every pair within reach lies in one another's block of nine cells.
-            grid.Build(start.AsSpan(0, liveCount), Math.Max((2 * maxRadius) + (2 * maxStep) + (2 * Skin), 0.5f));
+            // Each agent covers a cell or a few: about twice the widest reach.
+            grid.Clear();
+            grid.CellSize = Math.Max((2 * maxRadius) + (2 * maxStep) + (2 * Skin), 0.5f);
+            for (var i = 0; i < liveCount; i++)
+            {
+                grid.Add(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin);
+            }
+
             for (var i = 0; i < liveCount; i++)
             {
                 if (awake[i])
@@ -68,9 +77,10 @@ public sealed partial class CrowdSystem
 
     private void AddPairsOf(int i)
     {
-        var near = grid.Near(start[i]);
+        // The items are the others' reaches; asking within this one's finds every pair that may touch.
         var reachI = radius[i] + step[i] + (2 * Skin);
-        for (var n = 0; n < near.Length; n++)
+        grid.QueryRadius(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin, near);
+        for (var n = 0; n < near.Count; n++)
         {
             var j = near[n];
 

@@ -9,10 +9,12 @@ public sealed partial class CrowdSystem
     private float[] tetherRadius = new float[64];
     private int[] tetherAgent = new int[64];
 
+    /// <summary>Reads the tethers of the agents that may move this frame; only those are ever held back.</summary>
     private void GatherTethers()
     {
-        for (var i = 0; i < liveCount; i++)
+        for (var n = 0; n < involvedCount; n++)
         {
+            var i = involved[n];
             var a = live[i];
             tetherRadius[i] = -1;
             tetherAgent[i] = -1;

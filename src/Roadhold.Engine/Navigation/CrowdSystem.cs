@@ -1,10 +1,11 @@
 using System.Numerics;
+using Roadhold.Engine.Physics;
 
 namespace Roadhold.Engine.Navigation;
 
 /// <summary>
 /// The crowd pass: moves every path agent once a frame, after every Update (so after each agent's owner has
-/// chosen where it wants to go) and before the trigger pass. Separation steering over a <see cref="PointGrid"/>:
+/// chosen where it wants to go) and before the trigger pass. Separation steering over a <see cref="SpatialGrid"/>:
 /// each walking agent heads for its destination, detours round the corner of an obstacle that stands in the
 /// way, and slides along the agents it is about to touch instead of walking into them; then the discs still
 /// overlapping are pushed apart and out of the obstacles, a few sweeps in agent order, never moving an anchored
@@ -24,7 +25,6 @@ public sealed partial class CrowdSystem : IWorldSystem
     private const float Skin = 0.05f;
 
     private readonly List<NavAgent> agents = [];
-    private readonly PointGrid grid = new();
     private NavAgent[] live = new NavAgent[64];
     private Vector2[] position = new Vector2[64];
     private Vector2[] start = new Vector2[64];
@@ -77,6 +77,7 @@ public sealed partial class CrowdSystem : IWorldSystem
             {
                 WakeByMovedBoxes();
                 FindPairs();
+                GatherTethers();
                 NoteObstacleNeighbours();
                 Steer(dt);
             }
@@ -154,8 +155,6 @@ public sealed partial class CrowdSystem : IWorldSystem
         {
             approach[i] = IndexOf(live[i].ApproachTarget);
         }
-
-        GatherTethers();
     }
 
     /// <summary>The velocity that takes the agent straight to its destination, not past its stopping distance.</summary>
