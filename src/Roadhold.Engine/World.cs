@@ -1,3 +1,4 @@
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Routines;
 using Roadhold.Engine.Services;
 using Roadhold.Engine.UI;
@@ -16,7 +17,7 @@ namespace Roadhold.Engine;
 /// <see cref="IWorldSystem.AfterFixedStep"/> in the order added; then destroys, after each step.</item>
 /// <item>Updates; then destroys.</item>
 /// <item>Each system's <see cref="IWorldSystem.AfterUpdate"/> in the order added: first the services pump (advert
-/// results, delayed calls), then those added on first use, such as the animators (states, clip events) and the
+/// results, delayed calls), then the crowd pass (every path agent moves, keeping apart), then those added on first use, such as the animators (states, clip events) and the
 /// trigger pass (<c>OnTriggerEnter</c> for overlaps begun after the frame's movement); then destroys.</item>
 /// <item>Routines whose wait has ended, in the order started; then destroys.</item>
 /// <item>Delayed destroys that fell due are queued; scene loads and unloads advance; then destroys, and the
@@ -43,6 +44,9 @@ public sealed partial class World
         Services = services ?? WorldServices.CreateHeadless();
         EventSystem = new UIEventSystem(this);
         systems.Add(new ServicesPump());
+
+        // Agents move before anything reads where they went: animators, triggers.
+        systems.Add(new CrowdSystem());
     }
 
     public WorldTime Time { get; }

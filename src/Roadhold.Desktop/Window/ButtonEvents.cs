@@ -19,9 +19,6 @@ public sealed class ButtonEvents
     private int count;
     private bool held;
 
-    /// <summary>Whether the button is down after the events handed out so far.</summary>
-    public bool Held => held;
-
     public void Add(bool pressed, Vector2 windowPosition)
     {
         if (count == Capacity)

@@ -14,8 +14,8 @@ public sealed partial class TriggerSystem : IWorldSystem
     private readonly List<Collider> registered = [];
     private readonly List<TriggerContact> fresh = [];
     private readonly List<Component> receivers = [];
-    private HashSet<long> overlaps = new(256, PairKeyHash.Instance);
-    private HashSet<long> previous = new(256, PairKeyHash.Instance);
+    private PairSet overlaps = new();
+    private PairSet previous = new();
     private Collider[] live = new Collider[64];
     private ColliderShape[] shapes = new ColliderShape[64];
     private Member[] members = new Member[64];
@@ -224,17 +224,4 @@ public sealed partial class TriggerSystem : IWorldSystem
 
     /// <summary>What the pair tests read of a live collider, kept beside its shape so they never touch the collider itself.</summary>
     private readonly record struct Member(SceneObject? Owner, uint LayerBit, uint Mask, int ContactId, bool IsTrigger);
-
-    /// <summary>
-    /// Spreads pair keys over the buckets. The default hash of a long folds its halves together, and two contact
-    /// ids of the same age fold to few values, so a crowd's pairs would pile into a handful of chains.
-    /// </summary>
-    private sealed class PairKeyHash : IEqualityComparer<long>
-    {
-        public static readonly PairKeyHash Instance = new();
-
-        public bool Equals(long x, long y) => x == y;
-
-        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
-    }
 }

@@ -52,6 +52,7 @@ public abstract partial class UnitBase
     /// <summary>How the agent is set for each status: the one thing a side changes about the switch.</summary>
     protected virtual void setAgentFor(NavAgent agent, UnitStatus newStatus)
     {
+        holdInPlace(agent, newStatus, attackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:
@@ -86,6 +87,39 @@ public abstract partial class UnitBase
         agent.Resume();
         agent.Destination = navDestination;
         return true;
+    }
+
+    /// <summary>
+    /// How far other fighters may push the agent in <paramref name="newStatus"/>, so a push never undoes a rule:
+    /// at a fixed target's slot it is not pushed at all, striking a unit it stays within <paramref name="range"/>
+    /// of it, at a stand slot within <see cref="distanceThreshold"/> of it. Walking to or striking a unit, it may
+    /// close in on that unit as near as its range needs.
+    /// </summary>
+    protected void holdInPlace(NavAgent agent, UnitStatus newStatus, float range)
+    {
+        var t = target;
+        var isFixed = t != null && UnitRules.isVehicleOrFixedPoint(t);
+        agent.Anchored = false;
+        agent.LetGo();
+        agent.ApproachTarget = null;
+        switch (newStatus)
+        {
+            case UnitStatus.MoveRotateTo:
+            case UnitStatus.Charge:
+                agent.ApproachTarget = isFixed ? null : t?.navMeshAgent;
+                break;
+            case UnitStatus.Attack when isFixed:
+                agent.Anchored = true;
+                break;
+            case UnitStatus.Attack when t != null:
+                agent.ApproachTarget = t.navMeshAgent;
+                agent.KeepWithin(t.Transform, range);
+                break;
+            case UnitStatus.Idle when isFixed && !float.IsNegativeInfinity(positionTarget.X)
+                && MathUtil.flatDistance(Transform.Position, positionTarget) <= distanceThreshold:
+                agent.KeepWithin(positionTarget, distanceThreshold);
+                break;
+        }
     }
 
     /// <summary>The target's point for this unit; a fixed target's free slot is reserved for it.</summary>

@@ -23,6 +23,9 @@ public abstract partial class UnitBase : Poolable
     /// <summary>An end-rush unit's damageInit is this many times its template's.</summary>
     public const float endRushDamageFactor = 3;
 
+    /// <summary>Attackers the map holds before it grows.</summary>
+    public const int AttackersRoom = 16;
+
     public int level;
     public float lifeInit;
     public float moveSpeed;
@@ -121,6 +124,9 @@ public abstract partial class UnitBase : Poolable
         findTargetTime = now - findTargetInterval;
         attackers.Clear();
         targets.Clear();
+
+        // Room for a crowd round one fighter, so a fight that gathers more attackers on it does not grow the map mid-play.
+        attackers.EnsureCapacity(AttackersRoom);
         findTargetInterval = World.Random.Range(0f, 0.4f) + 0.9f;
         collectEffects(attackPosition, attackEffects);
         collectEffects(hurtPosition, hurtEffects);

@@ -110,11 +110,19 @@ public static class LevelSceneBuilder
         camera.BackgroundColor = theme.Sky;
     }
 
+    /// <summary>Half the width fighters walk: the road and a strip of its shoulders, short of the lamps and edge lines.</summary>
+    public static float WalkableHalfWidth(LevelTheme theme) => (theme.RoadWidth / 2) + 0.6f;
+
+    /// <summary>Where fighters walk along the road.</summary>
+    public static NavRect WalkableArea(LevelTheme theme)
+    {
+        var half = WalkableHalfWidth(theme);
+        return new NavRect(-half, VehicleStartZ - 10, half, WalkableEndZ);
+    }
+
     private static void BuildNavSurface(Scene scene, LevelTheme theme)
     {
         var obj = scene.CreateObject("Walkable Road");
-        var surface = obj.AddComponent<NavSurface>();
-        var half = (theme.RoadWidth / 2) + 1.5f;
-        surface.Areas.Add(new NavRect(-half, VehicleStartZ - 10, half, WalkableEndZ));
+        obj.AddComponent<NavSurface>().Areas.Add(WalkableArea(theme));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
 
@@ -7,16 +8,25 @@ namespace Roadhold.Game.Content.Scenes;
 
 /// <summary>
 /// Dresses a level scene from its theme's prop tables. Tall props stand on the far side of the road
-/// (negative x), low ones between the road and the camera, so nothing hides the road.
+/// (negative x), low ones between the road and the camera, so nothing hides the road. Props stand clear of
+/// the walkable area, but for the wrecks left on the road: those are solid, and fighters go round them.
 /// </summary>
 public static class LevelScenery
 {
+    /// <summary>Parts that come down below this height are what a fighter would walk into.</summary>
+    public const float SolidBelow = 1.8f;
+
+    // The walkable area of the scene being built; props other than wrecks are kept off it.
+    [ThreadStatic]
+    private static NavRect walkable;
+
     private const float FromZ = -40f;
     private const float ToZ = 200f;
 
     public static void Build(Scene scene, LevelTheme theme, Random rng)
     {
         var root = scene.CreateObject("Scenery").Transform;
+        walkable = LevelSceneBuilder.WalkableArea(theme);
         FarSide(scene, root, theme, rng);
         BackRow(scene, root, theme, rng);
         NearSide(scene, root, theme, rng);
@@ -110,17 +120,63 @@ public static class LevelScenery
         {
             var side = i % 2 == 0 ? -1f : 1f;
             var z = theme.StopZ + 16 + Jitter(rng, 0, 70);
+            if (z > LevelSceneBuilder.SpawnZ - 4 && z < LevelSceneBuilder.SpawnZ + 8)
+            {
+                // Not on the zombies' spawn points.
+                z += 12;
+            }
+
             var x = side * (half - 0.4f + Jitter(rng, 0, 1.6f));
             var yaw = Jitter(rng, -25, 25) + (rng.Next(2) * 180);
-            Prop(scene, root, wreck, new Vector3(x, 0, z), yaw);
+            Solid(Prop(scene, root, wreck, new Vector3(x, 0, z), yaw));
         }
     }
 
-    private static void Prop(Scene scene, Transform root, PropChoice choice, Vector3 position, float yaw)
+    /// <summary>Its footprint becomes an obstacle that fighters go round.</summary>
+    private static void Solid(Model prop)
+    {
+        var (min, max) = MeshBounds.Footprint(prop.Mesh!, SolidBelow);
+        var obstacle = prop.SceneObject.AddComponent<NavObstacle>();
+        obstacle.Center = new Vector3((min.X + max.X) / 2, 0, (min.Z + max.Z) / 2);
+        obstacle.Size = max - min;
+    }
+
+    private static Model Prop(Scene scene, Transform root, PropChoice choice, Vector3 position, float yaw)
     {
         var model = LevelGround.Place(scene, choice.Kind.ToString(), PropMeshes.Get(choice.Kind, choice.Color, choice.Size), root);
         model.Transform.Position = position;
         model.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        if (choice.Kind != PropKind.CarWreck)
+        {
+            KeepOffRoad(model);
+        }
+
+        return model;
+    }
+
+    /// <summary>Moves a prop whose solid parts reach onto the walkable area out across the road's edge, clear of it.</summary>
+    private static void KeepOffRoad(Model prop)
+    {
+        var (min, max) = MeshBounds.Footprint(prop.Mesh!, SolidBelow);
+        if (min.X > max.X)
+        {
+            return;
+        }
+
+        var m = prop.Transform.LocalToWorld;
+        var inner = float.MaxValue;
+        var side = MathF.Sign(prop.Transform.Position.X);
+        for (var c = 0; c < 4; c++)
+        {
+            var p = Vector3.Transform(new Vector3((c & 1) == 0 ? min.X : max.X, 0, (c & 2) == 0 ? min.Z : max.Z), m);
+            inner = MathF.Min(inner, p.X * side);
+        }
+
+        var edge = side > 0 ? walkable.MaxX : -walkable.MinX;
+        if (inner < edge + 0.2f)
+        {
+            prop.Transform.Position += new Vector3(side * (edge + 0.2f - inner), 0, 0);
+        }
     }
 
     private static PropChoice Pick(PropChoice[] choices, Random rng)

@@ -77,9 +77,8 @@ public static partial class PlayerUnitTemplates
         unit.moveSpeed = row.Speed;
         unit.turnSpeed = 360;
         unit.findTargetInterval = 1;
-        root.AddComponent<NavAgent>();
-
         var figure = UnitModels.Figure(row.Id);
+        root.AddComponent<NavAgent>().Radius = MeshBounds.FigureRadius(figure.Mesh);
         var pose = figure.attachTo(root);
         if (figure.Attack is AttackMotion.Swing or AttackMotion.Stab)
         {

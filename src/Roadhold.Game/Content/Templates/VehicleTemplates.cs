@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Rendering;
 using Roadhold.Game.Content.Models;
 using Roadhold.Game.Content.Tables;
@@ -10,7 +11,7 @@ namespace Roadhold.Game.Content.Templates;
 
 /// <summary>
 /// One template per vehicle of the catalogue, registered under its name id: the vehicle with its table figures,
-/// facing +z with no path agent; its model with turning wheels; the outline markers a little clear of the body,
+/// facing +z with no path agent but a solid body that fighters go round; its model with turning wheels; the outline markers a little clear of the body,
 /// where zombies stand to strike; the deploy point behind it; and a roof gun with a muzzle flash.
 /// </summary>
 public static class VehicleTemplates
@@ -52,6 +53,11 @@ public static class VehicleTemplates
         root.AddComponent<WheelPose>().wheels = vehicle.wheels;
 
         var (min, max) = Bounds(mesh);
+
+        // Fighters go round the body, never through it.
+        var body = root.AddComponent<NavObstacle>();
+        body.Center = new Vector3((min.X + max.X) / 2, 0, (min.Z + max.Z) / 2);
+        body.Size = max - min;
         var front = max.Z + SlotClearance;
         var side = max.X + SlotClearance;
         vehicle.frontMiddle = Marker(root, "frontMiddle", new Vector3(0, 1, front));

@@ -86,7 +86,13 @@ public static class ZombieTemplates
             body.Layer = ZombieLayer;
         }
 
-        root.AddComponent<NavAgent>();
+        // The agent keeps the body's width clear of others.
+        var agent = root.AddComponent<NavAgent>();
+        if (stats != null)
+        {
+            agent.Radius = stats.Radius;
+        }
+
         root.AddComponent<Animator>().Controller = UnitAnimatorControllers.zombie;
         root.AddComponent<UnitZombieAnimator>();
         ZombieModels.Figure(row.Id).attachTo(root);

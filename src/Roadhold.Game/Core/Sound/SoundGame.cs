@@ -50,7 +50,7 @@ public class SoundGame : Component
     public void onLevelSceneLoaded()
     {
         Log.Trace($"{nameof(SoundGame)} onLevelSceneLoaded");
-        levelCamera = findLevelCamera();
+        levelCamera = FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
         themeSource!.Volume = appSetting!.musicVolume * themeScaler;
         playTrack((GameManager.currentWave + 1) % LightCycle.wavesPerNight == 0 ? gamingThemeNight : gamingThemeDay);
     }
@@ -153,18 +153,11 @@ public class SoundGame : Component
         themeSource.Play();
     }
 
-    private SceneObject? findLevelCamera() => FindPeerInChildren<Camera>(Constants.Tag_LevelCamera)?.SceneObject;
-
     private void playDistanceSound(Vector3 position, string nameId)
     {
-        // A camera that was not there at the load (or was replaced since) is looked up again.
         if (!SceneObject.Exists(levelCamera))
         {
-            levelCamera = findLevelCamera();
-            if (!SceneObject.Exists(levelCamera))
-            {
-                return;
-            }
+            return;
         }
 
         var d = Vector3.Distance(position, levelCamera.Transform.Position);

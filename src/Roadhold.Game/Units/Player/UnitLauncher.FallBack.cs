@@ -69,6 +69,7 @@ public abstract partial class UnitLauncher
             return;
         }
 
+        holdInPlace(agent, newStatus, attackRange);
         agent.UpdateRotation = false;
         agent.Resume();
         agent.StoppingDistance = 0.1f;

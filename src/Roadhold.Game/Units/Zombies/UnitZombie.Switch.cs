@@ -54,6 +54,7 @@ public abstract partial class UnitZombie
 
     protected override void setAgentFor(NavAgent agent, UnitStatus newStatus)
     {
+        holdInPlace(agent, newStatus, currentAttackRange);
         switch (newStatus)
         {
             case UnitStatus.MoveRotateTo:

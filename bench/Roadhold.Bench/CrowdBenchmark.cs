@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Roadhold.Engine.Navigation;
+using Roadhold.Game.Tests.Waves;
+
+namespace Roadhold.Bench;
+
+/// <summary>
+/// The battle's steady frame with the crowd pass keeping fighters apart and without it (agents walking
+/// straight through one another), each warmed for its thirty seconds of fight that way: what avoidance costs.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class CrowdBenchmark
+{
+    private BattleField field = null!;
+
+    [Params(250, 500)]
+    public int Units { get; set; }
+
+    [Params(true, false)]
+    public bool Avoidance { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        field = BattleField.Create(Units, warm: 0);
+        CrowdSystem.Of(field.World).Avoidance = Avoidance;
+        field.Run(30);
+    }
+
+    [Benchmark(Description = "Steady fight frame")]
+    public void SteadyFrame() => field.World.Step(BattleField.FrameTime);
+}

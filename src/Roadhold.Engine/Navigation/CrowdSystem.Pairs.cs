@@ -1,0 +1,198 @@
+using System.Numerics;
+using Roadhold.Engine.Physics;
+
+namespace Roadhold.Engine.Navigation;
+
+/// <summary>
+/// Pairs: every two agents near enough to touch this frame, one of them awake, found through the ground-plane
+/// grid the trigger pass also uses (each agent an item of its reach this frame); and the overlap push over them.
+/// </summary>
+public sealed partial class CrowdSystem
+{
+    private readonly SpatialGrid grid = new();
+    private readonly List<int> near = new(64);
+    private int[] pairA = new int[256];
+    private int[] pairB = new int[256];
+    private int[] neighbourStart = new int[65];
+    private int[] neighbours = new int[512];
+    private int[] fill = new int[64];
+    private int[] involved = new int[64];
+    private int pairCount;
+    private int involvedCount;
+
+    /// <summary>Pairs of agents near enough to touch at the latest pass.</summary>
+    public int NeighbourPairs => pairCount;
+
+    /// <summary>Whether agent <paramref name="i"/> may move this frame: awake, or in a pair with one that is.</summary>
+    private bool Involved(int i) => awake[i] || neighbourStart[i + 1] > neighbourStart[i];
+
+    /// <summary>A direction for two agents on one spot, the same for the pair whichever side asks, turned for the second.</summary>
+    private static Vector2 Apart(int i, int j)
+    {
+        var (lo, hi) = i < j ? (i, j) : (j, i);
+        var angle = ((lo * 2654435761u) ^ (hi * 40503u)) % 3600 * (MathF.PI / 1800);
+        var n = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        return i < j ? n : -n;
+    }
+
+    /// <summary>
+    /// Every pair within reach with an awake agent in it, once, then each agent's list of the others (both ways,
+    /// in pair order). Two resting agents did not overlap when they came to rest and neither has moved since. An
+    /// agent closing in on another may come as near as it must: that pair does not keep apart.
+    /// </summary>
+    private void FindPairs()
+    {
+        var maxRadius = 0f;
+        var maxStep = 0f;
+        var anyAwake = false;
+        for (var i = 0; i < liveCount; i++)
+        {
+            maxRadius = Math.Max(maxRadius, radius[i]);
+            maxStep = Math.Max(maxStep, step[i]);
+            anyAwake |= awake[i];
+        }
+
+        pairCount = 0;
+        if (anyAwake)
+        {
+            // Each agent covers a cell or a few: about twice the widest reach.
+            grid.Clear();
+            grid.CellSize = Math.Max((2 * maxRadius) + (2 * maxStep) + (2 * Skin), 0.5f);
+            for (var i = 0; i < liveCount; i++)
+            {
+                grid.Add(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin);
+            }
+
+            for (var i = 0; i < liveCount; i++)
+            {
+                if (awake[i])
+                {
+                    AddPairsOf(i);
+                }
+            }
+        }
+
+        ListNeighbours();
+    }
+
+    private void AddPairsOf(int i)
+    {
+        // The items are the others' reaches; asking within this one's finds every pair that may touch.
+        var reachI = radius[i] + step[i] + (2 * Skin);
+        grid.QueryRadius(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin, near);
+        for (var n = 0; n < near.Count; n++)
+        {
+            var j = near[n];
+
+            // Two awake agents pair up from the first of them.
+            if (j == i || (awake[j] && j < i))
+            {
+                continue;
+            }
+
+            var reach = reachI + radius[j] + step[j];
+            if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
+            {
+                continue;
+            }
+
+            if (pairCount == pairA.Length)
+            {
+                Array.Resize(ref pairA, pairA.Length * 2);
+                Array.Resize(ref pairB, pairB.Length * 2);
+            }
+
+            pairA[pairCount] = i;
+            pairB[pairCount++] = j;
+        }
+    }
+
+    /// <summary>Each agent's neighbours from the pairs, by a counting sort.</summary>
+    private void ListNeighbours()
+    {
+        if (fill.Length < liveCount)
+        {
+            fill = new int[Math.Max(liveCount, fill.Length * 2)];
+        }
+
+        if (neighbours.Length < pairCount * 2)
+        {
+            neighbours = new int[Math.Max(pairCount * 2, neighbours.Length * 2)];
+        }
+
+        Array.Clear(neighbourStart, 0, liveCount + 1);
+        for (var p = 0; p < pairCount; p++)
+        {
+            neighbourStart[pairA[p] + 1]++;
+            neighbourStart[pairB[p] + 1]++;
+        }
+
+        for (var i = 0; i < liveCount; i++)
+        {
+            neighbourStart[i + 1] += neighbourStart[i];
+            fill[i] = neighbourStart[i];
+        }
+
+        for (var p = 0; p < pairCount; p++)
+        {
+            neighbours[fill[pairA[p]]++] = pairB[p];
+            neighbours[fill[pairB[p]]++] = pairA[p];
+        }
+
+        if (involved.Length < liveCount)
+        {
+            involved = new int[Math.Max(liveCount, involved.Length * 2)];
+        }
+
+        involvedCount = 0;
+        for (var i = 0; i < liveCount; i++)
+        {
+            if (Involved(i))
+            {
+                involved[involvedCount++] = i;
+            }
+        }
+    }
+
+    /// <summary>Pushes overlapping discs apart and out of the obstacles, keeping tethers, until nothing overlaps or the sweeps run out.</summary>
+    private void Resolve()
+    {
+        for (var sweep = 0; sweep < Sweeps; sweep++)
+        {
+            var pushed = false;
+            for (var p = 0; p < pairCount; p++)
+            {
+                var i = pairA[p];
+                var j = pairB[p];
+                var d = position[i] - position[j];
+                var min = radius[i] + radius[j];
+                var dist2 = d.LengthSquared();
+                if (dist2 >= (min - Slack) * (min - Slack) || weight[i] + weight[j] == 0)
+                {
+                    continue;
+                }
+
+                var dist = MathF.Sqrt(dist2);
+                var n = dist > 1e-5f ? d / dist : Apart(i, j);
+                var wi = Yield(i, n);
+                var wj = Yield(j, -n);
+                if (wi + wj == 0)
+                {
+                    continue;
+                }
+
+                var push = (min - dist) / (wi + wj);
+                position[i] += n * (push * wi);
+                position[j] -= n * (push * wj);
+                pushed = true;
+            }
+
+            pushed |= PushOutOfObstacles();
+            KeepTethers();
+            if (!pushed)
+            {
+                break;
+            }
+        }
+    }
+}
