@@ -5,7 +5,8 @@ namespace Roadhold.Desktop.Rendering;
 /// <summary>
 /// The unit meshes on the GPU, built once at start and shared by every model: round ones also with twelve
 /// and eight sides for parts small on screen; and the same shapes welded and with fewer sides for the shadow
-/// map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160), coarser still for small round casters.
+/// map (a box's 8 corners instead of 24 vertices, a cylinder's 26 instead of 160), in tiers of fewer sides
+/// still for small round casters.
 /// </summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
@@ -17,44 +18,34 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public const int CoarseRings = 4;
 
+    // Rings and sides of the round shadow meshes, tier by tier (see RenderBatches.ShadowTierFor).
+    private static readonly (int Rings, int Segments)[] ShadowRounds = [(ShadowRings, ShadowSegments), (CoarseRings, CoarseSegments), (4, 6), (2, 4)];
+
     private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount * RenderBatches.DetailCount];
-    private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount];
-    private readonly Mesh[] coarseMeshes = new Mesh[RenderBatches.KindCount];
+    private readonly Mesh[] shadowMeshes = new Mesh[RenderBatches.KindCount * RenderBatches.ShadowTiers];
 
     public GpuMeshes()
     {
-        var shapes = new MeshData[RenderBatches.KindCount];
-        shapes[(int)MeshKind.Box] = MeshFactory.Box();
-        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere();
-        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder();
-        shapes[(int)MeshKind.Cone] = MeshFactory.Cone();
-        shapes[(int)MeshKind.Plane] = MeshFactory.Plane();
-        for (var k = 0; k < shapes.Length; k++)
+        for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            meshes[k * RenderBatches.DetailCount] = Upload(shapes[k]);
+            var kind = (MeshKind)k;
+            var full = Upload(Shape(kind, MeshFactory.SphereRings, MeshFactory.RoundSegments));
+            meshes[k * RenderBatches.DetailCount] = full;
             for (var d = 1; d < RenderBatches.DetailCount; d++)
             {
-                var fewer = Fewer((MeshKind)k, d);
-                meshes[(k * RenderBatches.DetailCount) + d] = fewer == null ? meshes[k * RenderBatches.DetailCount] : Upload(fewer);
+                var (rings, segments) = d == 1 ? (ShadowRings, ShadowSegments) : (CoarseRings, CoarseSegments);
+                meshes[(k * RenderBatches.DetailCount) + d] = RenderBatches.IsRound(kind) ? Upload(Shape(kind, rings, segments)) : full;
             }
-        }
 
-        // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline
-        // moves by about one texel, which the soft edge hides.
-        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere(ShadowRings, ShadowSegments);
-        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder(ShadowSegments);
-        shapes[(int)MeshKind.Cone] = MeshFactory.Cone(ShadowSegments);
-        for (var k = 0; k < shapes.Length; k++)
-        {
-            shadowMeshes[k] = Upload(MeshFactory.Welded(shapes[k]));
-        }
-
-        shapes[(int)MeshKind.Sphere] = MeshFactory.Sphere(CoarseRings, CoarseSegments);
-        shapes[(int)MeshKind.Cylinder] = MeshFactory.Cylinder(CoarseSegments);
-        shapes[(int)MeshKind.Cone] = MeshFactory.Cone(CoarseSegments);
-        for (var k = 0; k < shapes.Length; k++)
-        {
-            coarseMeshes[k] = RenderBatches.HasCoarseShadow((MeshKind)k) ? Upload(MeshFactory.Welded(shapes[k])) : shadowMeshes[k];
+            // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline
+            // moves by about one texel, which the soft edge hides.
+            var welded = Upload(MeshFactory.Welded(Shape(kind, ShadowRings, ShadowSegments)));
+            shadowMeshes[k * RenderBatches.ShadowTiers] = welded;
+            for (var t = 1; t < RenderBatches.ShadowTiers; t++)
+            {
+                var (rings, segments) = ShadowRounds[t];
+                shadowMeshes[(k * RenderBatches.ShadowTiers) + t] = RenderBatches.IsRound(kind) ? Upload(MeshFactory.Welded(Shape(kind, rings, segments))) : welded;
+            }
         }
     }
 
@@ -63,48 +54,36 @@ public sealed unsafe class GpuMeshes : IDisposable
     /// <summary>The lit mesh of <paramref name="kind"/> at a detail of <see cref="RenderBatches.Lit"/>.</summary>
     public Mesh Lit(MeshKind kind, int detail) => meshes[((int)kind * RenderBatches.DetailCount) + detail];
 
-    /// <summary>The mesh that draws <paramref name="kind"/> into the shadow map.</summary>
-    public Mesh Shadow(MeshKind kind) => shadowMeshes[(int)kind];
-
-    /// <summary>The mesh that draws a small <paramref name="kind"/> into the shadow map.</summary>
-    public Mesh CoarseShadow(MeshKind kind) => coarseMeshes[(int)kind];
+    /// <summary>The mesh that draws <paramref name="kind"/> into the shadow map, at a tier of <see cref="RenderBatches.Shadow"/>.</summary>
+    public Mesh Shadow(MeshKind kind, int tier = 0) => shadowMeshes[((int)kind * RenderBatches.ShadowTiers) + tier];
 
     public void Dispose()
     {
         for (var i = 0; i < meshes.Length; i++)
         {
-            if (i % RenderBatches.DetailCount == 0 || RenderBatches.HasCoarseShadow((MeshKind)(i / RenderBatches.DetailCount)))
+            if (i % RenderBatches.DetailCount == 0 || RenderBatches.IsRound((MeshKind)(i / RenderBatches.DetailCount)))
             {
                 Raylib.UnloadMesh(meshes[i]);
             }
         }
 
-        foreach (var m in shadowMeshes)
+        for (var i = 0; i < shadowMeshes.Length; i++)
         {
-            Raylib.UnloadMesh(m);
-        }
-
-        for (var k = 0; k < coarseMeshes.Length; k++)
-        {
-            if (RenderBatches.HasCoarseShadow((MeshKind)k))
+            if (i % RenderBatches.ShadowTiers == 0 || RenderBatches.IsRound((MeshKind)(i / RenderBatches.ShadowTiers)))
             {
-                Raylib.UnloadMesh(coarseMeshes[k]);
+                Raylib.UnloadMesh(shadowMeshes[i]);
             }
         }
     }
 
-    // The lit shape of a round kind with fewer sides; null for the kinds that have one shape only.
-    private static MeshData? Fewer(MeshKind kind, int detail)
+    private static MeshData Shape(MeshKind kind, int rings, int segments) => kind switch
     {
-        var (rings, segments) = detail == 1 ? (ShadowRings, ShadowSegments) : (CoarseRings, CoarseSegments);
-        return kind switch
-        {
-            MeshKind.Sphere => MeshFactory.Sphere(rings, segments),
-            MeshKind.Cylinder => MeshFactory.Cylinder(segments),
-            MeshKind.Cone => MeshFactory.Cone(segments),
-            _ => null,
-        };
-    }
+        MeshKind.Sphere => MeshFactory.Sphere(rings, segments),
+        MeshKind.Cylinder => MeshFactory.Cylinder(segments),
+        MeshKind.Cone => MeshFactory.Cone(segments),
+        MeshKind.Plane => MeshFactory.Plane(),
+        _ => MeshFactory.Box(),
+    };
 
     private static Mesh Upload(MeshData data)
     {

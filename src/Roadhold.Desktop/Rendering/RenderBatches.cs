@@ -25,14 +25,17 @@ public sealed class RenderBatches
 
     public const float CoarseBelowPixels = 9.9f;
 
+    /// <summary>Shadow meshes of a round kind: twelve, eight, six and four sides.</summary>
+    public const int ShadowTiers = 4;
+
     // Half the diagonal of a unit cube: the unit meshes all fit in the sphere of this radius.
     private const float UnitRadius = 0.8661f;
 
     private readonly InstanceBatch[] lit = NewSet(KindCount * DetailCount);
-    private readonly InstanceBatch[] shadow = NewSet(KindCount * 4);
+    private readonly InstanceBatch[] shadow = NewSet(KindCount * ShadowTiers * 2);
     private Frustum view;
     private Frustum shadowBox;
-    private float coarseBelow;
+    private float texel;
     private bool cullView;
     private bool cullShadow;
     private Vector3 eye;
@@ -41,12 +44,19 @@ public sealed class RenderBatches
     /// <summary>Seen this frame, lit with the <paramref name="detail"/> mesh (0 the full one; only round kinds have others).</summary>
     public InstanceBatch Lit(MeshKind kind, int detail = 0) => lit[((int)kind * DetailCount) + detail];
 
-    /// <summary>Casters inside the shadow map's box: coarse ones are small and round, still ones have not moved for a while.</summary>
-    public InstanceBatch Shadow(MeshKind kind, bool coarse = false, bool still = false) =>
-        shadow[((int)kind * 4) + (coarse ? 1 : 0) + (still ? 2 : 0)];
+    /// <summary>Casters inside the shadow map's box, by the tier of their shadow mesh; still ones have not moved for a while.</summary>
+    public InstanceBatch Shadow(MeshKind kind, int tier = 0, bool still = false) =>
+        shadow[((((int)kind * ShadowTiers) + tier) * 2) + (still ? 1 : 0)];
 
-    /// <summary>Whether the shadow map has a coarser mesh for this kind (the round ones).</summary>
-    public static bool HasCoarseShadow(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Cylinder or MeshKind.Cone;
+    /// <summary>
+    /// The shadow mesh a caster needs, from its longest side in texels: round ones take the fewest sides that
+    /// miss their circle by under 0.6 texel (r(1 - cos(pi/n))), which the soft edge hides.
+    /// </summary>
+    public static int ShadowTierFor(MeshKind kind, float texels) =>
+        !IsRound(kind) ? 0 : texels < 4f ? 3 : texels < 9f ? 2 : texels < 16f ? 1 : 0;
+
+    /// <summary>Whether the kind is round, so that it has meshes of fewer sides, lit and in the shadow map.</summary>
+    public static bool IsRound(MeshKind kind) => kind is MeshKind.Sphere or MeshKind.Cylinder or MeshKind.Cone;
 
     /// <summary>Instances that go into the shadow map.</summary>
     public int CasterCount => Count(still: true) + Count(still: false);
@@ -96,12 +106,12 @@ public sealed class RenderBatches
 
     /// <summary>
     /// From now until <see cref="Clear"/>, only casters inside the shadow map's box are drawn into it, and
-    /// round casters whose longest side is under <paramref name="coarseBelow"/> go to the coarse batches.
+    /// round casters small against its <paramref name="texelSize"/> (world units; 0 keeps the first tier) go to the coarser tiers.
     /// </summary>
-    public void CullToShadowBox(in Frustum box, float coarseBelow = 0f)
+    public void CullToShadowBox(in Frustum box, float texelSize = 0f)
     {
         shadowBox = box;
-        this.coarseBelow = coarseBelow;
+        texel = texelSize;
         cullShadow = true;
     }
 
@@ -121,15 +131,15 @@ public sealed class RenderBatches
 
         if (castsShadow && (!cullShadow || shadowBox.Touches(centre, radius)))
         {
-            var coarse = longest < coarseBelow && HasCoarseShadow(kind);
-            Shadow(kind, coarse, still).Add(world, color, glow);
+            var tier = texel > 0f ? ShadowTierFor(kind, longest / texel) : 0;
+            Shadow(kind, tier, still).Add(world, color, glow);
         }
     }
 
     // The circle of a sphere spans its widest axis; a cylinder's or a cone's lies across x and z, whatever its height.
     private int Detail(MeshKind kind, Vector3 centre, float bound, float x, float y, float z)
     {
-        if (focalPixels <= 0f || !HasCoarseShadow(kind))
+        if (focalPixels <= 0f || !IsRound(kind))
         {
             return 0;
         }
@@ -144,7 +154,10 @@ public sealed class RenderBatches
         var n = 0;
         for (var k = 0; k < KindCount; k++)
         {
-            n += Shadow((MeshKind)k, false, still).Count + Shadow((MeshKind)k, true, still).Count;
+            for (var t = 0; t < ShadowTiers; t++)
+            {
+                n += Shadow((MeshKind)k, t, still).Count;
+            }
         }
 
         return n;

@@ -73,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         if (shadowMode != LightShadows.None)
         {
             shadows.Aim(direction, Focus(camera!));
-            batches.CullToShadowBox(shadows.Box, shadows.CoarseBelow);
+            batches.CullToShadowBox(shadows.Box, shadows.TexelSize);
         }
 
         models.Collect(world, batches);

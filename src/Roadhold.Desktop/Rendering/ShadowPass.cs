@@ -68,11 +68,8 @@ public sealed unsafe class ShadowPass : IDisposable
 
     public float Texel => 1f / Size;
 
-    /// <summary>
-    /// Round casters narrower than this (16 texels) go into the map with the coarse meshes: eight
-    /// sides miss a circle that size by under a texel, which the soft edge hides.
-    /// </summary>
-    public float CoarseBelow => 16f * 2f * Radius / Size;
+    /// <summary>The side of a texel in world units: the measure of how few sides a round caster needs.</summary>
+    public float TexelSize => 2f * Radius / Size;
 
     /// <summary>The box the shadow map covers this frame: set by <see cref="Aim"/>.</summary>
     public Frustum Box => Frustum.FromClip(LightViewProj);
@@ -163,8 +160,10 @@ public sealed unsafe class ShadowPass : IDisposable
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
             var kind = (MeshKind)k;
-            Draw(context, context.Meshes.Shadow(kind), batches.Shadow(kind, coarse: false, stillOnes));
-            Draw(context, context.Meshes.CoarseShadow(kind), batches.Shadow(kind, coarse: true, stillOnes));
+            for (var t = 0; t < RenderBatches.ShadowTiers; t++)
+            {
+                Draw(context, context.Meshes.Shadow(kind, t), batches.Shadow(kind, t, stillOnes));
+            }
         }
     }
 

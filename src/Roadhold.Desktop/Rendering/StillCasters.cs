@@ -9,8 +9,8 @@ namespace Roadhold.Desktop.Rendering;
 /// </summary>
 public sealed class StillCasters
 {
-    private readonly Matrix4x4[][] items = new Matrix4x4[RenderBatches.KindCount * 2][];
-    private readonly int[] counts = new int[RenderBatches.KindCount * 2];
+    private readonly Matrix4x4[][] items = new Matrix4x4[RenderBatches.KindCount * RenderBatches.ShadowTiers][];
+    private readonly int[] counts = new int[RenderBatches.KindCount * RenderBatches.ShadowTiers];
     private Matrix4x4 light;
 
     public StillCasters()
@@ -30,7 +30,7 @@ public sealed class StillCasters
 
         for (var i = 0; i < items.Length; i++)
         {
-            var batch = batches.Shadow((MeshKind)(i / 2), coarse: i % 2 == 1, still: true);
+            var batch = batches.Shadow((MeshKind)(i / RenderBatches.ShadowTiers), i % RenderBatches.ShadowTiers, still: true);
             if (batch.Count != counts[i] || !Bytes(batch.Items.AsSpan(0, batch.Count)).SequenceEqual(Bytes(items[i].AsSpan(0, counts[i]))))
             {
                 return false;
@@ -45,7 +45,7 @@ public sealed class StillCasters
         light = lightViewProj;
         for (var i = 0; i < items.Length; i++)
         {
-            var batch = batches.Shadow((MeshKind)(i / 2), coarse: i % 2 == 1, still: true);
+            var batch = batches.Shadow((MeshKind)(i / RenderBatches.ShadowTiers), i % RenderBatches.ShadowTiers, still: true);
             if (items[i].Length < batch.Count)
             {
                 items[i] = new Matrix4x4[Math.Max(batch.Count, items[i].Length * 2)];

@@ -55,24 +55,29 @@ public class CullingTests
         Assert.Equal(1, batches.Shadow(MeshKind.Box).Count);
     }
 
+    // A texel of 1/16 unit: the longest side in texels picks the tier.
     [Theory]
-    [InlineData(MeshKind.Sphere, 0.5f, 0f, -30f, true)]     // small ball under the light, out of view
-    [InlineData(MeshKind.Cylinder, 0.9f, 0f, 20f, true)]    // seen and under the light: small too
-    [InlineData(MeshKind.Cone, 1.2f, 0f, -30f, false)]      // as wide as the limit or more: full mesh
-    [InlineData(MeshKind.Box, 0.5f, 0f, -30f, false)]       // a box has no coarser shadow
-    public void SmallRoundCastersGoToTheCoarseBatches(MeshKind kind, float size, float x, float z, bool small)
+    [InlineData(MeshKind.Sphere, 0.2f, 0f, -30f, 3)]     // a hand under the light, out of view: four sides
+    [InlineData(MeshKind.Sphere, 0.5f, 0f, -30f, 2)]     // a head: six
+    [InlineData(MeshKind.Cylinder, 0.9f, 0f, 20f, 1)]    // seen and under the light, a leg: eight
+    [InlineData(MeshKind.Cone, 1.2f, 0f, -30f, 0)]       // sixteen texels or more: twelve
+    [InlineData(MeshKind.Box, 0.2f, 0f, -30f, 0)]        // a box has one shadow mesh
+    public void SmallRoundCastersGoToTiersOfFewerSides(MeshKind kind, float size, float x, float z, int tier)
     {
         var batches = new RenderBatches();
         batches.CullToView(View);
         batches.CullToShadowBox(Frustum.FromClip(
-            RenderMath.Orthographic(60f, 60f, 0.5f, 100f) * RenderMath.View(new Vector3(0, 50, 0), Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY)), coarseBelow: 1f);
+            RenderMath.Orthographic(60f, 60f, 0.5f, 100f) * RenderMath.View(new Vector3(0, 50, 0), Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitY)), texelSize: 1f / 16);
         var at = new Vector3(x, 0, z);
         batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: true);
         batches.Add(kind, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White, castsShadow: false);
 
         var seen = z > 0;
-        Assert.Equal(small ? 1 : 0, batches.Shadow(kind, coarse: true).Count);
-        Assert.Equal(small ? 0 : 1, batches.Shadow(kind, coarse: false).Count);
+        for (var t = 0; t < RenderBatches.ShadowTiers; t++)
+        {
+            Assert.Equal(t == tier ? 1 : 0, batches.Shadow(kind, t).Count);
+        }
+
         Assert.Equal(1, batches.CasterCount);
         Assert.Equal(seen ? 2 : 0, batches.Lit(kind).Count); // the lit pass takes casters and the rest alike
     }

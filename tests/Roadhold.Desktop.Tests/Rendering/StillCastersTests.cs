@@ -11,7 +11,7 @@ public class StillCastersTests
     private static RenderBatches Scene(float x, int extra = 0, bool coarse = false)
     {
         var batches = new RenderBatches();
-        batches.CullToShadowBox(Frustum.FromClip(Light), coarseBelow: coarse ? 10f : 0f);
+        batches.CullToShadowBox(Frustum.FromClip(Light), texelSize: coarse ? 0.1f : 0f);
         batches.Add(MeshKind.Box, Matrix4x4.CreateTranslation(x, 0, 5), Color.White, castsShadow: true, still: true);
         batches.Add(MeshKind.Sphere, Matrix4x4.CreateTranslation(1, 2, 5), Color.White, castsShadow: true, still: true);
         for (var i = 0; i < extra; i++)
