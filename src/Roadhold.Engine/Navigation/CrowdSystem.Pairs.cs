@@ -23,6 +23,21 @@ public sealed partial class CrowdSystem
     /// <summary>Pairs of agents near enough to touch at the latest pass.</summary>
     public int NeighbourPairs => pairCount;
 
+    /// <summary>Room for a packed crowd's pairs, so a fight that presses closer does not grow the lists mid-play.</summary>
+    private void GrowPairs(int agents)
+    {
+        if (pairA.Length < agents * 4)
+        {
+            Array.Resize(ref pairA, agents * 4);
+            Array.Resize(ref pairB, agents * 4);
+        }
+
+        if (neighbours.Length < agents * 8)
+        {
+            neighbours = new int[agents * 8];
+        }
+    }
+
     /// <summary>Whether agent <paramref name="i"/> may move this frame: awake, or in a pair with one that is.</summary>
     private bool Involved(int i) => awake[i] || neighbourStart[i + 1] > neighbourStart[i];
 
