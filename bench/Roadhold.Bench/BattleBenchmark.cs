@@ -6,7 +6,8 @@ namespace Roadhold.Bench;
 /// <summary>
 /// A headless frame of a wave-40 level in full fight: three zombies to every two player units, the spawners
 /// stopped, trace logging off, pools warm; the fighters spread along the road, or crowded at the vehicle with
-/// the zombies piled onto them, settled, and nearly every one attacking. The spawn frame also places one zombie from the
+/// the zombies piled onto them and nearly every one attacking, the crowd pass off so the pile settles and holds
+/// (what avoidance adds is the crowd benchmark's). The spawn frame also places one zombie from the
 /// warm pool.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,7 +23,7 @@ public class BattleBenchmark
     public bool Crowded { get; set; }
 
     [GlobalSetup]
-    public void Setup() => field = BattleField.Create(Units, Crowded ? BattleField.CrowdSettleSeconds : 30, Crowded);
+    public void Setup() => field = Crowded ? BattleField.Create(Units, BattleField.CrowdSettleSeconds, crowded: true, avoidance: false) : BattleField.Create(Units);
 
     [Benchmark(Description = "Steady fight frame")]
     public void SteadyFrame() => field.World.Step(BattleField.FrameTime);

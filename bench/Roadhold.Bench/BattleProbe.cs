@@ -7,8 +7,9 @@ using Roadhold.Game.Tests.Waves;
 namespace Roadhold.Bench;
 
 /// <summary>
-/// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread]"): the
-/// crowded fight once it has settled (or the spread one), measured after the runtime's compiler is done with it:
+/// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread] [avoid|noavoid]"):
+/// the crowded fight once its pile has settled, with the crowd pass off unless asked (or the spread one, with it
+/// on unless asked), measured after the runtime's compiler is done with it:
 /// frame times by stopwatch (median, minimum, 95th percentile), the bytes a frame allocates, and when any, the
 /// types the runtime's allocation samples name.
 /// </summary>
@@ -18,9 +19,9 @@ public static class BattleProbe
     private const int WarmRounds = 8;
     private const int WarmFramesPerRound = 2000;
 
-    public static void Run(int units, int frames, bool crowded)
+    public static void Run(int units, int frames, bool crowded, bool avoidance)
     {
-        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded);
+        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded, avoidance);
         if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
         {
             PrintSeconds(field);
@@ -42,7 +43,7 @@ public static class BattleProbe
         var triggers = TriggerSystem.Of(field.World);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{units} {(crowded ? "crowded" : "spread")} units: median {times[frames / 2]:F1} us, min {times[0]:F1} us, p95 {times[frames * 95 / 100]:F1} us, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking, {triggers.ColliderCount} colliders, {triggers.OverlapCount} overlaps, {jitted} methods compiled in the last warm round"));
+            $"{units} {(crowded ? "crowded" : "spread")} units{(avoidance ? " avoiding" : "")}: median {times[frames / 2]:F1} us, min {times[0]:F1} us, p95 {times[frames * 95 / 100]:F1} us, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking, {triggers.ColliderCount} colliders, {triggers.OverlapCount} overlaps, {jitted} methods compiled in the last warm round"));
         if (bytes > 0)
         {
             using var samples = new AllocationSamples();

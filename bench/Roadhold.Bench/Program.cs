@@ -10,7 +10,9 @@ public static class Program
         if (args is ["--battle-probe", var units, ..])
         {
             var frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000;
-            BattleProbe.Run(int.Parse(units, CultureInfo.InvariantCulture), frames, crowded: !args.Contains("spread"));
+            var crowded = !args.Contains("spread");
+            var avoidance = crowded ? args.Contains("avoid") : !args.Contains("noavoid");
+            BattleProbe.Run(int.Parse(units, CultureInfo.InvariantCulture), frames, crowded, avoidance);
             return;
         }
 

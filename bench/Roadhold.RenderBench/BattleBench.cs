@@ -34,6 +34,7 @@ public static class BattleBench
         var wall = new List<double>[modes.Length];
         var cpu = new List<double>[modes.Length];
         var lit = new long[modes.Length];
+        var shadowVertices = new long[modes.Length];
         for (var m = 0; m < modes.Length; m++)
         {
             wall[m] = new List<double>(Rounds);
@@ -54,6 +55,7 @@ public static class BattleBench
                 Array.Sort(times);
                 wall[m].Add(times[FramesPerRound / 2]);
                 lit[m] = scene.LitVertices;
+                shadowVertices[m] = scene.ShadowVertices;
             }
         }
 
@@ -69,10 +71,10 @@ public static class BattleBench
 
         var inv = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Create(inv, $"battle of {units} units: {scene.ModelCount} models, {ui.ItemCount} UI elements, {field.Attacking()} attacking; medians of {Rounds} rounds of {FramesPerRound} frames (min median max)"));
-        Console.WriteLine("shadows  frame ms               CPU ms a frame         lit vertices");
+        Console.WriteLine("shadows  frame ms               CPU ms a frame         lit vertices  shadow vertices");
         for (var m = 0; m < modes.Length; m++)
         {
-            Console.WriteLine(string.Create(inv, $"{modes[m],-7}  {Spread(wall[m])}  {Spread(cpu[m])}  {lit[m],12}"));
+            Console.WriteLine(string.Create(inv, $"{modes[m],-7}  {Spread(wall[m])}  {Spread(cpu[m])}  {lit[m],12}  {shadowVertices[m],15}"));
         }
 
         // The shadows' cost, round by round against the frame without them.
@@ -83,7 +85,7 @@ public static class BattleBench
         }
 
         cost.Sort();
-        Console.WriteLine(string.Create(inv, $"shadow cost: {cost[0] * 100:F0} % {cost[Rounds / 2] * 100:F0} % {cost[^1] * 100:F0} %"));
+        Console.WriteLine(string.Create(inv, $"shadow cost: {cost[0] * 100:F0} % {cost[Rounds / 2] * 100:F0} % {cost[^1] * 100:F0} %; the still casters' map drawn {scene.StillShadowRedraws} times"));
 
         void Frames(int count, double[]? into = null)
         {

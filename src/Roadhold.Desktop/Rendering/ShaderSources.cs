@@ -29,7 +29,8 @@ public static class ShaderSources
 
         """;
 
-    public const string LitVertex = InstanceHead + LitOutputs + """
+    // The start of both instanced lit vertex programs: the colour row taken out of the instance's matrix, the vertex placed.
+    private const string PlaceInstance = """
         void main()
         {
             mat4 m = instanceTransform;
@@ -37,6 +38,10 @@ public static class ShaderSources
             fragGlow = m[3][3] - 1.0;
             m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
+
+        """;
+
+    public const string LitVertex = InstanceHead + LitOutputs + PlaceInstance + """
             fragNormal = transpose(inverse(mat3(m))) * vertexNormal;
             fragLightSpace = lightViewProj * world;
             gl_Position = mvp * world;
@@ -137,13 +142,8 @@ public static class ShaderSources
         out vec4 fragLightSpace;
         out vec3 fragWorld;
 
-        void main()
-        {
-            mat4 m = instanceTransform;
-            fragColor = vec3(m[0][3], m[1][3], m[2][3]);
-            fragGlow = m[3][3] - 1.0;
-            m[0][3] = 0.0; m[1][3] = 0.0; m[2][3] = 0.0; m[3][3] = 1.0;
-            vec4 world = m * vec4(vertexPosition, 1.0);
+
+        """ + PlaceInstance + """
             fragWorld = world.xyz;
             fragLightSpace = lightViewProj * world;
             gl_Position = mvp * world;

@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
 
     private RenderTexture2D target;
     private bool open;
+    private bool presented;
 
     public Letterbox Box { get; private set; }
 
@@ -83,9 +84,13 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         // The target is the letterbox's size, so where the window's pixels are its own (no high-DPI
-        // scaling) it goes in as a straight memory copy, alpha and all.
+        // scaling) it goes in as a straight copy, alpha and all, cheaper than drawing it. Software GL
+        // builds its copy program on the first copy (25 ms here): the first frame goes out drawn, so
+        // the first picture does not wait for that.
         var windowHeight = Raylib.GetScreenHeight();
-        if (Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == windowHeight)
+        var copy = presented && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == windowHeight;
+        presented = true;
+        if (copy)
         {
             FramebufferCopy.Copy(target.Id, 0, target.Texture.Width, target.Texture.Height, Box.X, windowHeight - Box.Y - Box.Height, FramebufferCopy.ColorBit);
             return;

@@ -31,6 +31,13 @@ public class ModelCollectorTests
         return world;
     }
 
+    private static Model AddModel(World world, string name, ModelMesh mesh)
+    {
+        var m = world.CreateObject(name).AddComponent<Model>();
+        m.Mesh = mesh;
+        return m;
+    }
+
     private static Vector3 Centre(InstanceBatch batch, int i)
     {
         var v = RenderMath.Apply(batch.Items[i], new Vector4(0, 0, 0, 1));
@@ -84,12 +91,7 @@ public class ModelCollectorTests
     public void HiddenModelsAndShadowlessModelsGoWhereTheyBelong()
     {
         var world = NewWorld();
-        Model Make(string name)
-        {
-            var m = world.CreateObject(name).AddComponent<Model>();
-            m.Mesh = new ModelMesh().Sphere(Vector3.Zero, Vector3.One, Color.White);
-            return m;
-        }
+        Model Make(string name) => AddModel(world, name, new ModelMesh().Sphere(Vector3.Zero, Vector3.One, Color.White));
 
         Make("Shown");
         Make("Flat").CastShadows = false;
@@ -109,12 +111,7 @@ public class ModelCollectorTests
     public void AModelCastsAsStillOnlyOnceItHasKeptItsPlaceUnposed()
     {
         var world = NewWorld();
-        Model Make(string name)
-        {
-            var m = world.CreateObject(name).AddComponent<Model>();
-            m.Mesh = new ModelMesh().Box(Vector3.Zero, Vector3.One, Color.White);
-            return m;
-        }
+        Model Make(string name) => AddModel(world, name, new ModelMesh().Box(Vector3.Zero, Vector3.One, Color.White));
 
         var prop = Make("Prop");
         var walker = Make("Walker");

@@ -1,3 +1,4 @@
+using Roadhold.Engine.Logging;
 using Roadhold.Game.Progress;
 using Roadhold.Game.UI.Menu;
 
@@ -85,6 +86,24 @@ public class SettingAndMoneyTests
         ui.onSettingClick(command);
 
         Assert.Equal(closes ? ["click plain", "volume 0.30 0.80", "close Setting ''"] : ["click plain"], events);
+    }
+
+    [Fact]
+    public void TheBalancesAreFilledInOnTheFirstFrameThatShowsThem()
+    {
+        // The menu's first frame shows the balances panel, which starts only in the frame after.
+        using var m = MenuWorld.Returning();
+        var money = m.Menu.moneyPanel!.GetComponent<MoneyUI>()!;
+        Assert.True(m.Menu.moneyPanel.ActiveInHierarchy);
+        Assert.Equal("50.0k", money.moneyValue!.Text);
+        Assert.Equal("100", money.moneyCrystalValue!.Text);
+
+        // Shown again after a change it missed while hidden, it shows the new balance at once.
+        m.Menu.moneyPanel.SetActive(false);
+        m.User.changeUserMoney(1500 - 50000);
+        m.Menu.moneyPanel.SetActive(true);
+        Assert.Equal("1.5k", money.moneyValue.Text);
+        Assert.DoesNotContain(m.Logged.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

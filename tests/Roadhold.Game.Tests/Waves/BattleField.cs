@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Services;
 using Roadhold.Game.Content;
 using Roadhold.Game.Content.Tables;
@@ -14,9 +15,10 @@ namespace Roadhold.Game.Tests.Waves;
 /// A wave-40 level of the real content after the vehicle's drive-in, with the wave's spawners stopped and a fight
 /// laid out by hand: three zombies for every two player units, of every ordinary kind, the units in rows ahead of
 /// the vehicle and the zombies further up the road, all too tough to die so the fight stays the same size.
-/// Crowded, the units stand packed at the vehicle with the zombies close in front: the zombies pile onto them,
-/// nearly every fighter attacks, and after <see cref="CrowdSettleSeconds"/> the pile has closed in as far as
-/// it goes (with nothing to keep them apart, the zombies end up inside each other) and stays so.
+/// Crowded, the units stand packed at the vehicle with the zombies close in front: the zombies pile onto them
+/// and nearly every fighter attacks. With the crowd pass off, after <see cref="CrowdSettleSeconds"/> the pile
+/// has closed in as far as it goes (nothing keeps the zombies apart, so they end up inside each other) and
+/// stays so: a fixed state to measure the rest of the frame in.
 /// </summary>
 internal sealed class BattleField
 {
@@ -87,8 +89,12 @@ internal sealed class BattleField
 
     public PrefabPool Pool { get; }
 
-    /// <summary>Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or <paramref name="crowded"/>; then warms the fight for <paramref name="warm"/> seconds.</summary>
-    public static BattleField Create(int units, float warm = 30, bool crowded = false)
+    /// <summary>
+    /// Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or
+    /// <paramref name="crowded"/>, with the crowd pass's <paramref name="avoidance"/> on or off; then warms the
+    /// fight for <paramref name="warm"/> seconds.
+    /// </summary>
+    public static BattleField Create(int units, float warm = 30, bool crowded = false, bool avoidance = true)
     {
         GameStatics.reset();
         var world = new World(40, WorldServices.CreateHeadless(new MemoryPreferences()));
@@ -100,6 +106,7 @@ internal sealed class BattleField
         }
 
         // Two spawn frames first, so the measured ones run on a warm free list.
+        CrowdSystem.Of(world).Avoidance = avoidance;
         var field = new BattleField(world, units, crowded);
         field.SpawnFrame();
         field.SpawnFrame();

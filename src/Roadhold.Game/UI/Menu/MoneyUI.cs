@@ -46,4 +46,15 @@ public class MoneyUI : Component
     }
 
     protected override void Start() => refreshMoney();
+
+    // The menu shows this panel during a frame, and a component shown then starts only in the next one:
+    // filled in as it shows, the first frame of the menu has its balances. Before the settings exist
+    // (while the main scene is still being built) Start fills them in.
+    protected override void OnEnable()
+    {
+        if (userSetting != null || FindPeer<UserSetting>(Constants.Tag_Setting) != null)
+        {
+            refreshMoney();
+        }
+    }
 }
