@@ -17,11 +17,41 @@ public sealed partial class CrowdSystem
     private int[] neighbours = new int[512];
     private int[] fill = new int[64];
     private int[] involved = new int[64];
+    private Vector2[] sweepStart = new Vector2[64];
     private int pairCount;
     private int involvedCount;
 
     /// <summary>Pairs of agents near enough to touch at the latest pass.</summary>
     public int NeighbourPairs => pairCount;
+
+    private bool MovedThisSweep()
+    {
+        for (var n = 0; n < involvedCount; n++)
+        {
+            var i = involved[n];
+            if (Vector2.DistanceSquared(position[i], sweepStart[i]) > Slack * Slack)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Room for a packed crowd's pairs, so a fight that presses closer does not grow the lists mid-play.</summary>
+    private void GrowPairs(int agents)
+    {
+        if (pairA.Length < agents * 4)
+        {
+            Array.Resize(ref pairA, agents * 4);
+            Array.Resize(ref pairB, agents * 4);
+        }
+
+        if (neighbours.Length < agents * 8)
+        {
+            neighbours = new int[agents * 8];
+        }
+    }
 
     /// <summary>Whether agent <paramref name="i"/> may move this frame: awake, or in a pair with one that is.</summary>
     private bool Involved(int i) => awake[i] || neighbourStart[i + 1] > neighbourStart[i];
@@ -157,8 +187,18 @@ public sealed partial class CrowdSystem
     /// <summary>Pushes overlapping discs apart and out of the obstacles, keeping tethers, until nothing overlaps or the sweeps run out.</summary>
     private void Resolve()
     {
+        if (sweepStart.Length < liveCount)
+        {
+            sweepStart = new Vector2[Math.Max(liveCount, sweepStart.Length * 2)];
+        }
+
         for (var sweep = 0; sweep < Sweeps; sweep++)
         {
+            for (var n = 0; n < involvedCount; n++)
+            {
+                sweepStart[involved[n]] = position[involved[n]];
+            }
+
             var pushed = false;
             for (var p = 0; p < pairCount; p++)
             {
@@ -189,7 +229,9 @@ public sealed partial class CrowdSystem
 
             pushed |= PushOutOfObstacles();
             KeepTethers();
-            if (!pushed)
+
+            // A sweep whose pushes the tethers took back moved nothing: another would do the same.
+            if (!pushed || !MovedThisSweep())
             {
                 break;
             }

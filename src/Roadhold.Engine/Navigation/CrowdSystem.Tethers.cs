@@ -59,13 +59,13 @@ public sealed partial class CrowdSystem
             }
 
             var centre = tetherAgent[i] >= 0 ? position[tetherAgent[i]] : tetherCentre[i];
-            var limit = Math.Max(tetherRadius[i], Vector2.Distance(start[i], centre));
+            var limit2 = Limit2(i, centre);
             var d = position[i] - centre;
-            var dist = d.Length();
-            if (dist > limit)
+            var dist2 = d.LengthSquared();
+            if (dist2 > limit2)
             {
                 // A hair inside, so a range test on the far side of rounding still holds.
-                position[i] = centre + (d * (limit / dist * 0.99999f));
+                position[i] = centre + (d * (MathF.Sqrt(limit2 / dist2) * 0.99999f));
             }
         }
     }
@@ -89,10 +89,9 @@ public sealed partial class CrowdSystem
 
         var centre = tetherAgent[i] >= 0 ? position[tetherAgent[i]] : tetherCentre[i];
         var d = position[i] - centre;
-        var limit = Math.Max(tetherRadius[i], Vector2.Distance(start[i], centre));
         var outward = Vector2.Dot(n, d);
         var dist2 = d.LengthSquared();
-        if (outward <= 0 || dist2 < limit * limit * 0.96f)
+        if (outward <= 0 || dist2 < Limit2(i, centre) * 0.96f)
         {
             return weight[i];
         }
@@ -101,6 +100,9 @@ public sealed partial class CrowdSystem
         var cos2 = outward * outward / Math.Max(dist2, 1e-12f);
         return weight[i] * (1 - cos2);
     }
+
+    /// <summary>The square of how far agent <paramref name="i"/> may stand from <paramref name="centre"/>: its radius, or where it stood if farther.</summary>
+    private float Limit2(int i, Vector2 centre) => Math.Max(tetherRadius[i] * tetherRadius[i], Vector2.DistanceSquared(start[i], centre));
 
     private void GrowTethers(int size)
     {

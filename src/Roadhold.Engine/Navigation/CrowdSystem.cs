@@ -252,5 +252,6 @@ public sealed partial class CrowdSystem : IWorldSystem
         Array.Resize(ref awake, size);
         Array.Resize(ref neighbourStart, size + 1);
         GrowTethers(size);
+        GrowPairs(size);
     }
 }
