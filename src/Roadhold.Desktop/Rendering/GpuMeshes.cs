@@ -29,12 +29,12 @@ public sealed unsafe class GpuMeshes : IDisposable
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
             var kind = (MeshKind)k;
-            var full = Upload(Shape(kind, MeshFactory.SphereRings, MeshFactory.RoundSegments));
+            var full = Upload(MeshFactory.Shared(Shape(kind, MeshFactory.SphereRings, MeshFactory.RoundSegments)));
             meshes[k * RenderBatches.DetailCount] = full;
             for (var d = 1; d < RenderBatches.DetailCount; d++)
             {
                 var (rings, segments) = d == 1 ? (ShadowRings, ShadowSegments) : (CoarseRings, CoarseSegments);
-                meshes[(k * RenderBatches.DetailCount) + d] = RenderBatches.IsRound(kind) ? Upload(Shape(kind, rings, segments)) : full;
+                meshes[(k * RenderBatches.DetailCount) + d] = RenderBatches.IsRound(kind) ? Upload(MeshFactory.Shared(Shape(kind, rings, segments))) : full;
             }
 
             // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline

@@ -117,31 +117,46 @@ public static class MeshFactory
     }
 
     /// <summary>
+    /// The same triangles with each vertex kept once: corners that agree in position and normal (to 1e-5,
+    /// far below a pixel: a cylinder's side edges between segments, the centres of its caps, a sphere's
+    /// poles and seam) become one vertex, so the lit pass shades the same from fewer vertices.
+    /// </summary>
+    public static MeshData Shared(MeshData mesh) => Merge(mesh, keepNormals: true);
+
+    /// <summary>
     /// The same triangles with every corner shared by all faces that meet there: for the shadow map,
     /// which needs positions only, so hard edges need no copies of their vertices. Normals come out zero.
     /// </summary>
-    public static MeshData Welded(MeshData mesh)
+    public static MeshData Welded(MeshData mesh) => Merge(mesh, keepNormals: false);
+
+    private static MeshData Merge(MeshData mesh, bool keepNormals)
     {
-        var shared = new Dictionary<Vector3, ushort>();
+        var shared = new Dictionary<(Vector3, Vector3), ushort>();
+        Vector3 Key(Vector3 v) => keepNormals ? new(MathF.Round(v.X * 1e5f), MathF.Round(v.Y * 1e5f), MathF.Round(v.Z * 1e5f)) : v;
         var positions = new List<float>();
+        var normals = new List<float>();
         var indices = new ushort[mesh.Indices.Length];
         for (var i = 0; i < indices.Length; i++)
         {
             var v = mesh.Indices[i] * 3;
             var p = new Vector3(mesh.Positions[v], mesh.Positions[v + 1], mesh.Positions[v + 2]);
-            if (!shared.TryGetValue(p, out var at))
+            var n = keepNormals ? new Vector3(mesh.Normals[v], mesh.Normals[v + 1], mesh.Normals[v + 2]) : Vector3.Zero;
+            if (!shared.TryGetValue((Key(p), Key(n)), out var at))
             {
                 at = (ushort)shared.Count;
-                shared.Add(p, at);
+                shared.Add((Key(p), Key(n)), at);
                 positions.Add(p.X);
                 positions.Add(p.Y);
                 positions.Add(p.Z);
+                normals.Add(n.X);
+                normals.Add(n.Y);
+                normals.Add(n.Z);
             }
 
             indices[i] = at;
         }
 
-        return new MeshData([.. positions], new float[positions.Count], indices);
+        return new MeshData([.. positions], [.. normals], indices);
     }
 
     private static (Vector3 U, Vector3 V) FaceAxes(Vector3 n)

@@ -51,6 +51,32 @@ public class MeshFactoryTests
     }
 
     [Theory]
+    [InlineData("Box", 24)]
+    [InlineData("Sphere", ((8 - 1) * 16) + 2)]    // the rings between the poles, and the poles
+    [InlineData("Cylinder", (16 * 2 * 2) + 2)]     // side and cap rings, the caps' centres
+    [InlineData("Plane", 4)]
+    public void ASharedMeshDrawsTheSameCornersFromEachVertexOnce(string shape, int vertices)
+    {
+        var mesh = Make(shape);
+        var shared = MeshFactory.Shared(mesh);
+        static (Vector3, Vector3) At(MeshData m, int index)
+        {
+            var v = 3 * m.Indices[index];
+            return (new(m.Positions[v], m.Positions[v + 1], m.Positions[v + 2]), new(m.Normals[v], m.Normals[v + 1], m.Normals[v + 2]));
+        }
+
+        Assert.Equal(mesh.Indices.Length, shared.Indices.Length);
+        for (var i = 0; i < mesh.Indices.Length; i++)
+        {
+            var (p, n) = At(mesh, i);
+            var (q, m) = At(shared, i);
+            Assert.True(Vector3.Distance(p, q) < 1e-5f && Vector3.Distance(n, m) < 1e-5f, $"corner {i}: {p} {n} drawn as {q} {m}");
+        }
+
+        Assert.Equal(vertices, shared.VertexCount);
+    }
+
+    [Theory]
     [MemberData(nameof(Shapes))]
     public void AWeldedMeshHasTheSameTrianglesWithEachCornerOnce(string shape)
     {
