@@ -26,6 +26,7 @@ public sealed unsafe class ShadowPass : IDisposable
     private Matrix4x4 view = Matrix4x4.Identity;
     private Matrix4x4 projection = Matrix4x4.Identity;
     private bool stillValid;
+    private bool copied;
 
     public ShadowPass(int size = DefaultSize)
     {
@@ -121,8 +122,20 @@ public sealed unsafe class ShadowPass : IDisposable
             return;
         }
 
-        CopyDepth(still, frame);
-        Begin(frame, clear: false);
+        // Software GL builds its depth copy program on the first copy: the first frame draws its still
+        // casters a second time instead, so the first picture does not wait for that.
+        if (copied)
+        {
+            CopyDepth(still, frame);
+        }
+
+        Begin(frame, clear: !copied);
+        if (!copied)
+        {
+            DrawCasters(context, batches, stillOnes: true);
+            copied = true;
+        }
+
         DrawCasters(context, batches, stillOnes: false);
         End();
         DepthTexture = frame.Depth;
