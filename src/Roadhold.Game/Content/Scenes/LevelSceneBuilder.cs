@@ -16,19 +16,33 @@ public static class LevelSceneBuilder
     public const float VehicleStartZ = -16f;
 
     /// <summary>
-    /// Past what the camera shows at its right limit, so zombies never appear in view, and near enough
-    /// that a walker reaches the vehicle some twenty seconds after it sets off.
+    /// How far ahead of the vehicle's stop zombies set off: just past what the camera shows where the drive-in
+    /// leaves it, so they come into view soon after, and far enough that a walker reaches the vehicle some twenty
+    /// seconds later. Deployed units meet them close to here, so the right limit shows it.
     /// </summary>
-    public const float SpawnZ = 44f;
-    public const float CameraX = 17f;
-    public const float CameraY = 8f;
+    public const float SpawnAhead = 28f;
+
+    /// <summary>How far the spawn points are staggered up the road.</summary>
+    public const float SpawnStagger = 3f;
+
+    /// <summary>
+    /// How much nearer the vehicle a spawn point lies per unit toward the camera's side of the road: the picture's
+    /// right edge reaches less far up the near lanes, and a zombie there would walk longer out of sight.
+    /// </summary>
+    public const float SpawnSlant = 0.8f;
+
+    // Far enough across the road and above it that one picture holds the vehicle and the road up to the spawn
+    // points; any further and the fighters grow hard to read.
+    public const float CameraX = 24f;
+    public const float CameraY = 11f;
 
     // The level camera's start and scroll limits, ahead of the vehicle's stop. Anywhere from the left limit to
     // the right limit of the third 45-wave repeat, the longest vehicle with zombies at its rear and the last row
-    // of the front's stand slots both show between the screen's left edge and the HUD.
-    public const float CameraStartAhead = 4f;
+    // of the front's stand slots both show between the screen's left edge and the HUD; at the right limit the
+    // fights at the spawn points show too.
+    public const float CameraStartAhead = 3f;
     public const float CameraLeftAhead = 1f;
-    public const float CameraRightAhead = 5.5f;
+    public const float CameraRightAhead = 12f;
 
     /// <summary>
     /// The right limit and the spawn points move this far per 45-wave repeat; any more and the right limit of a
@@ -76,7 +90,8 @@ public static class LevelSceneBuilder
         {
             var point = scene.CreateObject("EnemySpawnPoint " + i, obj.Transform);
             point.Tag = MapConfig.Tag_enemySpawnPoint;
-            point.Transform.Position = new Vector3(-half + (2 * half * i / (count - 1)), 0, SpawnZ + (float)(rng.NextDouble() * 4));
+            var x = -half + (2 * half * i / (count - 1));
+            point.Transform.Position = new Vector3(x, 0, stop + SpawnAhead - (SpawnSlant * x) + (float)(rng.NextDouble() * SpawnStagger));
         }
     }
 

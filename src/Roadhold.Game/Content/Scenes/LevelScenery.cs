@@ -120,10 +120,11 @@ public static class LevelScenery
         {
             var side = i % 2 == 0 ? -1f : 1f;
             var z = theme.StopZ + 16 + Jitter(rng, 0, 70);
-            if (z > LevelSceneBuilder.SpawnZ - 4 && z < LevelSceneBuilder.SpawnZ + 8)
+            var spawn = theme.StopZ + LevelSceneBuilder.SpawnAhead;
+            if (z > spawn - 8 && z < spawn + LevelSceneBuilder.SpawnStagger + 8)
             {
-                // Not on the zombies' spawn points.
-                z += 12;
+                // Not on the zombies' spawn points, which spread some way either side of the spawn line.
+                z += 20;
             }
 
             var x = side * (half - 0.4f + Jitter(rng, 0, 1.6f));

@@ -116,7 +116,7 @@ public class FrontInViewTests
         }
     }
 
-    private static List<(string Name, UIRect Rect)> HudRects(HudWorld h)
+    internal static List<(string Name, UIRect Rect)> HudRects(HudWorld h)
     {
         var rects = new List<(string, UIRect)>();
         void Add(SceneObject o) => rects.Add((o.Name, UILayout.Resolve(o).Screen));
@@ -138,7 +138,7 @@ public class FrontInViewTests
         return rects;
     }
 
-    private static string? Hidden(Camera camera, Vector3 point, List<(string Name, UIRect Rect)> hud)
+    internal static string? Hidden(Camera camera, Vector3 point, List<(string Name, UIRect Rect)> hud)
     {
         var v = camera.WorldToViewport(point);
         if (v.Z <= camera.NearClip)

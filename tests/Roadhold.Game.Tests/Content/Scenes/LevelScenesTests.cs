@@ -9,6 +9,9 @@ namespace Roadhold.Game.Tests.Content.Scenes;
 
 public class LevelScenesTests
 {
+    /// <summary>How far a zombie walks from its spawn point before it shows: some four seconds at a walk.</summary>
+    private const float ShowsWithin = 6.5f;
+
     public static TheoryData<int> Indices()
     {
         var data = new TheoryData<int>();
@@ -61,16 +64,18 @@ public class LevelScenesTests
         AssertInView(camera, config.vehicleStopPosition);
         AssertInView(camera, config.standPoint);
 
-        // Scrolled as far right as it goes, the camera still shows no zombie appearing: not a tank's
-        // front edge (0.9 m ahead of the point) from its feet to the top of its head.
-        camera.Transform.Position = config.camereRightPosition;
+        // Where the drive-in leaves the camera, no zombie shows appearing: not a tank's front edge (0.9 m ahead
+        // of the point) from its feet to the top of its head. A few steps down the road it shows.
         foreach (var s in spawns)
         {
             foreach (var y in new[] { 0f, 3f })
             {
                 var edge = s.Transform.Position + new Vector3(0, y, -0.9f);
-                Assert.False(InView(camera, edge), $"{s.Name} at z {edge.Z:0.0} shows at the camera's right limit");
+                Assert.False(InView(camera, edge), $"{s.Name} at z {edge.Z:0.0} shows where the level starts");
             }
+
+            var walked = s.Transform.Position + new Vector3(0, 1, -ShowsWithin);
+            Assert.True(InView(camera, walked), $"{s.Name} at z {s.Transform.Position.Z:0.0} is still out of sight {ShowsWithin} m down the road");
         }
 
         var models = scene.GetRootObjects().Sum(o => o.GetComponentsInChildren<Model>().Count);
