@@ -28,6 +28,12 @@ public sealed partial class CrowdSystem
             }
 
             v = Slide(i, v, dt, turn: true, out var crowd);
+            if (DozesAgain(i, v, speed))
+            {
+                velocity[i] = Vector2.Zero;
+                continue;
+            }
+
             var a = live[i];
 
             // Progress is what the slide leaves along the way wished for; sliding to and fro gets nowhere.

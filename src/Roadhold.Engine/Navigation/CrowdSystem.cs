@@ -144,6 +144,13 @@ public sealed partial class CrowdSystem : IWorldSystem
             radius[k] = Math.Max(0, a.Radius);
             weight[k] = a.Anchored ? 0 : 1;
             wish[k] = Wish(a, at, dt, out arrives[k]);
+            trying[k] = false;
+            if (Avoidance && wish[k] != Vector2.Zero && Dozes(a, at, out trying[k]))
+            {
+                wish[k] = Vector2.Zero;
+                arrives[k] = false;
+            }
+
             step[k] = wish[k].Length() * dt;
 
             // Moved by its owner, resized, or joined since the last pass: it may overlap anew.
@@ -189,6 +196,11 @@ public sealed partial class CrowdSystem : IWorldSystem
         var awakeCount = 0;
         for (var i = 0; i < liveCount; i++)
         {
+            if (Avoidance && awake[i])
+            {
+                WatchWalk(i);
+            }
+
             // A resting agent left where it was has nothing to record.
             if (!awake[i] && position[i] == start[i])
             {
@@ -250,6 +262,7 @@ public sealed partial class CrowdSystem : IWorldSystem
         Array.Resize(ref step, size);
         Array.Resize(ref approach, size);
         Array.Resize(ref awake, size);
+        Array.Resize(ref trying, size);
         Array.Resize(ref neighbourStart, size + 1);
         GrowTethers(size);
         GrowPairs(size);

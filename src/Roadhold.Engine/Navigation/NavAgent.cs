@@ -108,6 +108,16 @@ public sealed class NavAgent : Component
 
     internal float RestedRadius { get; set; }
 
+    // Watching a walker for a crowd holding it: frames watched, and how far it had to go when the watch began.
+    internal int WatchFrames { get; set; }
+
+    internal float WatchLeft { get; set; }
+
+    // Frames left of a held walker's doze, and the destination it dozed off with.
+    internal int DozeFrames { get; set; }
+
+    internal Vector2 DozeDestination { get; set; }
+
     /// <summary>Stops walking (the destination stays).</summary>
     public void Stop() => IsStopped = true;
 

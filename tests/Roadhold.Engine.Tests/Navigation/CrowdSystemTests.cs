@@ -209,6 +209,56 @@ public class CrowdSystemTests
         Assert.Single(recorder.Seen);
     }
 
+    [Theory]
+    [InlineData(false)] // the way opens: it tries again within a doze
+    [InlineData(true)] // its destination moves off: it wakes at once
+    public void AWalkerACrowdHoldsRestsWithItAndWalksOnWhenFreed(bool moveDestination)
+    {
+        var world = Empty();
+
+        // Boxed in by a ring of anchored agents, sent to a point outside the ring.
+        var walker = Agent(world, 0, 0, radius: 0.4f);
+        var ring = new List<NavAgent>();
+        for (var k = 0; k < 12; k++)
+        {
+            var angle = k * MathF.PI / 6;
+            var blocker = Agent(world, 1.6f * MathF.Cos(angle), 1.6f * MathF.Sin(angle), radius: 0.45f);
+            blocker.Anchored = true;
+            ring.Add(blocker);
+        }
+
+        world.Step(Dt);
+        walker.Destination = new Vector3(5, 0, 0);
+        var crowd = world.GetSystem<CrowdSystem>()!;
+        var restingFrames = 0;
+        Run(world, 3, () => restingFrames += crowd.AwakeCount == 0 ? 1 : 0);
+        Assert.True(restingFrames > 60, $"the held crowd rested {restingFrames} of 180 frames");
+        Assert.True(Vector2.Distance(Flat(walker), Vector2.Zero) < 1f, $"got out to {walker.Transform.Position}");
+
+        // Let go just as it dozes off again after a try; whichever way, it is soon on its way and out.
+        for (var i = 0; i < 200 && crowd.AwakeCount == 0; i++)
+        {
+            world.Step(Dt);
+        }
+
+        for (var i = 0; i < 200 && crowd.AwakeCount != 0; i++)
+        {
+            world.Step(Dt);
+        }
+
+        var heldAt = Flat(walker);
+        ring.ForEach(b => b.Enabled = false);
+        if (moveDestination)
+        {
+            walker.Destination = new Vector3(0, 0, -5);
+        }
+
+        Run(world, moveDestination ? 0.1f : 1.1f);
+        Assert.True(Vector2.Distance(Flat(walker), heldAt) > 0.2f, $"still at {walker.Transform.Position}");
+        Run(world, 2.5f);
+        Assert.True(walker.RemainingDistance < 0.05f, $"{walker.RemainingDistance} short");
+    }
+
     [Fact]
     public void ACrowdInSteadyPlayAllocatesNothing()
     {
