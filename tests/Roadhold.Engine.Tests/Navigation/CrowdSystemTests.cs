@@ -100,6 +100,31 @@ public class CrowdSystemTests
         Assert.All(agents, a => Assert.True(a.RemainingDistance < stopping + 3, $"{a.RemainingDistance}"));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-7.3f, -12.9f)] // below zero, where cells round down
+    [InlineData(5000.1f, -3000.7f)] // far out
+    public void AStandingPackOfOverlappingAgentsIsPushedApartAcrossEveryCellEdge(float x, float z)
+    {
+        var world = Empty();
+        var agents = new List<NavAgent>();
+        for (var i = 0; i < 36; i++)
+        {
+            // One wide agent among them widens the cells; the rest overlap their neighbours on every side.
+            agents.Add(Agent(world, x + (0.5f * (i % 6)), z + (0.5f * (i / 6)), radius: i == 14 ? 1.2f : 0.3f + (0.05f * (i % 3))));
+        }
+
+        Run(world, 3);
+
+        for (var i = 0; i < agents.Count; i++)
+        {
+            for (var j = i + 1; j < agents.Count; j++)
+            {
+                Assert.True(Gap(agents[i], agents[j]) > -0.01f, $"{i} and {j} overlap by {-Gap(agents[i], agents[j])}");
+            }
+        }
+    }
+
     [Fact]
     public void AnAnchoredAgentIsNeverMovedAndATetheredOneStaysOnItsCircleWhilePushed()
     {
