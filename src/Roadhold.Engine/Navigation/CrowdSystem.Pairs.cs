@@ -1,13 +1,16 @@
 using System.Numerics;
+using Roadhold.Engine.Physics;
 
 namespace Roadhold.Engine.Navigation;
 
 /// <summary>
-/// Pairs: every two agents near enough to touch this frame, one of them awake, found through the crowd's own
-/// point grid (see the cells); and the overlap push over them.
+/// Pairs: every two agents near enough to touch this frame, one of them awake, found through the ground-plane
+/// grid the trigger pass also uses (each agent an item of its reach this frame); and the overlap push over them.
 /// </summary>
 public sealed partial class CrowdSystem
 {
+    private readonly SpatialGrid grid = new();
+    private readonly List<int> near = new(64);
     private int[] pairA = new int[256];
     private int[] pairB = new int[256];
     private int[] neighbourStart = new int[65];
@@ -82,18 +85,56 @@ public sealed partial class CrowdSystem
         pairCount = 0;
         if (anyAwake)
         {
-            // A cell as wide as the widest pair reach: the cells an agent's reach meets are at most three a side.
-            BuildCells(Math.Max((2 * maxRadius) + (2 * maxStep) + (2 * Skin), 0.5f));
+            // Each agent covers a cell or a few: about twice the widest reach.
+            grid.Clear();
+            grid.CellSize = Math.Max((2 * maxRadius) + (2 * maxStep) + (2 * Skin), 0.5f);
+            for (var i = 0; i < liveCount; i++)
+            {
+                grid.Add(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin);
+            }
+
             for (var i = 0; i < liveCount; i++)
             {
                 if (awake[i])
                 {
-                    AddPairsOf(i, maxRadius + maxStep);
+                    AddPairsOf(i);
                 }
             }
         }
 
         ListNeighbours();
+    }
+
+    private void AddPairsOf(int i)
+    {
+        // The items are the others' reaches; asking within this one's finds every pair that may touch.
+        var reachI = radius[i] + step[i] + (2 * Skin);
+        grid.QueryRadius(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin, near);
+        for (var n = 0; n < near.Count; n++)
+        {
+            var j = near[n];
+
+            // Two awake agents pair up from the first of them.
+            if (j == i || (awake[j] && j < i))
+            {
+                continue;
+            }
+
+            var reach = reachI + radius[j] + step[j];
+            if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
+            {
+                continue;
+            }
+
+            if (pairCount == pairA.Length)
+            {
+                Array.Resize(ref pairA, pairA.Length * 2);
+                Array.Resize(ref pairB, pairB.Length * 2);
+            }
+
+            pairA[pairCount] = i;
+            pairB[pairCount++] = j;
+        }
     }
 
     /// <summary>Each agent's neighbours from the pairs, by a counting sort.</summary>

@@ -5,7 +5,7 @@ namespace Roadhold.Engine.Navigation;
 
 /// <summary>
 /// The crowd pass: moves every path agent once a frame, after every Update (so after each agent's owner has
-/// chosen where it wants to go) and before the trigger pass. Separation steering over a ground-plane grid:
+/// chosen where it wants to go) and before the trigger pass. Separation steering over a <see cref="SpatialGrid"/>:
 /// each walking agent heads for its destination, detours round the corner of an obstacle that stands in the
 /// way, and slides along the agents it is about to touch instead of walking into them; then the discs still
 /// overlapping are pushed apart and out of the obstacles, a few sweeps in agent order, never moving an anchored
