@@ -15,34 +15,42 @@ public static class MeshBounds
     /// </summary>
     public static (Vector3 Min, Vector3 Max) Footprint(ModelMesh mesh, float below) => Box(mesh, null, below);
 
-    private static (Vector3 Min, Vector3 Max) Box(ModelMesh mesh, string[]? only, float below)
+    /// <summary>Each part's box at rest, in the mesh's part order.</summary>
+    public static (Vector3 Min, Vector3 Max)[] Parts(ModelMesh mesh)
     {
         var frames = new Matrix4x4[mesh.Parts.Count];
         PartFrames.Compute(mesh, null, frames);
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
+        var boxes = new (Vector3 Min, Vector3 Max)[frames.Length];
         for (var i = 0; i < frames.Length; i++)
         {
-            if (only != null && Array.IndexOf(only, mesh.Parts[i].Name) < 0)
-            {
-                continue;
-            }
-
             var half = mesh.Parts[i].Size / 2;
-            var partMin = new Vector3(float.MaxValue);
-            var partMax = new Vector3(float.MinValue);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
             for (var c = 0; c < 8; c++)
             {
                 var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
                 var p = Vector3.Transform(corner, frames[i]);
-                partMin = Vector3.Min(partMin, p);
-                partMax = Vector3.Max(partMax, p);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
             }
 
-            if (partMin.Y < below)
+            boxes[i] = (min, max);
+        }
+
+        return boxes;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Box(ModelMesh mesh, string[]? only, float below)
+    {
+        var parts = Parts(mesh);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if ((only == null || Array.IndexOf(only, mesh.Parts[i].Name) >= 0) && parts[i].Min.Y < below)
             {
-                min = Vector3.Min(min, partMin);
-                max = Vector3.Max(max, partMax);
+                min = Vector3.Min(min, parts[i].Min);
+                max = Vector3.Max(max, parts[i].Max);
             }
         }
 

@@ -52,7 +52,7 @@ public static class VehicleTemplates
         vehicle.wheels = AddWheels(root, mesh);
         root.AddComponent<WheelPose>().wheels = vehicle.wheels;
 
-        var (min, max) = Bounds(mesh);
+        var (min, max) = MeshBounds.Of(mesh);
 
         // Fighters go round the body, never through it.
         var body = root.AddComponent<NavObstacle>();
@@ -122,25 +122,11 @@ public static class VehicleTemplates
         return marker;
     }
 
-    /// <summary>The box round every part of the mesh at rest, in the model's space.</summary>
-    private static (Vector3 Min, Vector3 Max) Bounds(ModelMesh mesh)
-    {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var (partMin, partMax) in PartBoxes(mesh))
-        {
-            min = Vector3.Min(min, partMin);
-            max = Vector3.Max(max, partMax);
-        }
-
-        return (min, max);
-    }
-
     /// <summary>The height of the highest part whose ground footprint holds the point (x, z); 0 where none does.</summary>
     private static float TopAt(ModelMesh mesh, float x, float z)
     {
         var top = 0f;
-        foreach (var (min, max) in PartBoxes(mesh))
+        foreach (var (min, max) in MeshBounds.Parts(mesh))
         {
             if (x >= min.X && x <= max.X && z >= min.Z && z <= max.Z)
             {
@@ -149,30 +135,5 @@ public static class VehicleTemplates
         }
 
         return top;
-    }
-
-    /// <summary>Each part's box at rest, in the model's space.</summary>
-    private static List<(Vector3 Min, Vector3 Max)> PartBoxes(ModelMesh mesh)
-    {
-        var frames = new Matrix4x4[mesh.Parts.Count];
-        PartFrames.Compute(mesh, null, frames);
-        var boxes = new List<(Vector3, Vector3)>(frames.Length);
-        for (var i = 0; i < frames.Length; i++)
-        {
-            var half = mesh.Parts[i].Size / 2;
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            for (var c = 0; c < 8; c++)
-            {
-                var corner = new Vector3((c & 1) == 0 ? -half.X : half.X, (c & 2) == 0 ? -half.Y : half.Y, (c & 4) == 0 ? -half.Z : half.Z);
-                var p = Vector3.Transform(corner, frames[i]);
-                min = Vector3.Min(min, p);
-                max = Vector3.Max(max, p);
-            }
-
-            boxes.Add((min, max));
-        }
-
-        return boxes;
     }
 }
