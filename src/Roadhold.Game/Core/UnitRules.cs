@@ -20,7 +20,15 @@ public static class UnitRules
     public static bool isVehicleOrFixedPoint(UnitBase unit) =>
         unit.unitCategory is UnitCategory.FixedPoint or UnitCategory.Vehicle;
 
-    public static bool isActiveStatus(UnitBase unit) => activeStatuses.Contains(unit.status);
+    // The set as a table by status: every target search asks this of every unit, and a set lookup costs
+    // several times a table's. Built with the set, which nothing changes afterwards.
+    private static readonly bool[] ActiveTable = tableOf(activeStatuses);
+
+    public static bool isActiveStatus(UnitBase unit)
+    {
+        var s = (uint)unit.status;
+        return s < (uint)ActiveTable.Length ? ActiveTable[s] : activeStatuses.Contains(unit.status);
+    }
 
     public static bool isIdleOrAttacking(UnitBase unit) => unit.status is UnitStatus.Idle or UnitStatus.Attack;
 
@@ -37,5 +45,19 @@ public static class UnitRules
         }
 
         return false;
+    }
+
+    private static bool[] tableOf(HashSet<UnitStatus> statuses)
+    {
+        var table = new bool[Enum.GetValues<UnitStatus>().Length + 1];
+        foreach (var s in statuses)
+        {
+            if ((uint)s < (uint)table.Length)
+            {
+                table[(int)s] = true;
+            }
+        }
+
+        return table;
     }
 }

@@ -71,6 +71,7 @@ public class UtilityTests
     [InlineData(UnitStatus.WinHappy, false, false)]
     [InlineData(UnitStatus.Jump, false, false)]
     [InlineData(UnitStatus.Charge, false, false)]
+    [InlineData((UnitStatus)99, false, false)] // no such status: not alive
     public void StatusRules(UnitStatus status, bool active, bool idleOrAttacking)
     {
         var unit = new UnitZombieSingleMove { status = status };
