@@ -10,7 +10,6 @@ namespace Roadhold.Engine.Navigation;
 public sealed partial class CrowdSystem
 {
     private readonly SpatialGrid grid = new();
-    private readonly List<int> near = new(64);
     private int[] pairA = new int[256];
     private int[] pairB = new int[256];
     private int[] neighbourStart = new int[65];
@@ -107,34 +106,42 @@ public sealed partial class CrowdSystem
 
     private void AddPairsOf(int i)
     {
-        // The items are the others' reaches; asking within this one's finds every pair that may touch.
-        var reachI = radius[i] + step[i] + (2 * Skin);
-        grid.QueryRadius(new Vector3(start[i].X, 0, start[i].Y), radius[i] + step[i] + Skin, near);
-        for (var n = 0; n < near.Count; n++)
+        // The items are the others' reaches; the cells round this one's hold every pair that may touch.
+        var at = new Vector3(start[i].X, 0, start[i].Y);
+        var r = radius[i] + step[i] + Skin;
+        var finder = new PairFinder(this, i);
+        grid.Visit(at - new Vector3(r, 0, r), at + new Vector3(r, 0, r), ref finder);
+    }
+
+    /// <summary>Pairs agent <paramref name="i"/> with <paramref name="j"/> when the two may touch this frame.</summary>
+    private void TryPair(int i, int j)
+    {
+        // Two awake agents pair up from the first of them.
+        if (j == i || (awake[j] && j < i))
         {
-            var j = near[n];
-
-            // Two awake agents pair up from the first of them.
-            if (j == i || (awake[j] && j < i))
-            {
-                continue;
-            }
-
-            var reach = reachI + radius[j] + step[j];
-            if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
-            {
-                continue;
-            }
-
-            if (pairCount == pairA.Length)
-            {
-                Array.Resize(ref pairA, pairA.Length * 2);
-                Array.Resize(ref pairB, pairB.Length * 2);
-            }
-
-            pairA[pairCount] = i;
-            pairB[pairCount++] = j;
+            return;
         }
+
+        var reach = radius[i] + step[i] + (2 * Skin) + radius[j] + step[j];
+        if (Vector2.DistanceSquared(start[i], start[j]) >= reach * reach || approach[i] == j || approach[j] == i)
+        {
+            return;
+        }
+
+        if (pairCount == pairA.Length)
+        {
+            Array.Resize(ref pairA, pairA.Length * 2);
+            Array.Resize(ref pairB, pairB.Length * 2);
+        }
+
+        pairA[pairCount] = i;
+        pairB[pairCount++] = j;
+    }
+
+    /// <summary>Hands the grid's candidates to <see cref="TryPair"/>, whose own test is finer than the grid's.</summary>
+    private readonly struct PairFinder(CrowdSystem crowd, int i) : SpatialGrid.IVisitor
+    {
+        public void Visit(int item) => crowd.TryPair(i, item);
     }
 
     /// <summary>Each agent's neighbours from the pairs, by a counting sort.</summary>

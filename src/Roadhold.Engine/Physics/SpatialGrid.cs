@@ -5,9 +5,9 @@ namespace Roadhold.Engine.Physics;
 /// <summary>
 /// Neighbour queries on the ground plane (x, z; y is ignored) through a uniform grid of square cells. Each use
 /// fills it afresh: <see cref="Clear"/>, add items by their bounds or by a point and a radius (numbered 0, 1, 2...
-/// in the order added), then query; the first query after a change sorts the items into cells. Cells are hashed
-/// into buckets filled by a counting sort, so the sort costs time in proportion to the items and a query in
-/// proportion to the items in the cells it covers. An item over more than <see cref="MaxCellsPerItem"/> cells
+/// in the order added), then query, or visit a query's candidates; the first query after a change sorts the
+/// items into cells. Cells are hashed into about as many buckets as entries, filled by a counting sort, so the
+/// sort costs time in proportion to the items and a query in proportion to the items in the cells it covers. An item over more than <see cref="MaxCellsPerItem"/> cells
 /// is kept apart and checked by every query. Buffers grow to the largest use and are kept: steady use allocates
 /// nothing.
 /// </summary>
@@ -89,14 +89,36 @@ public sealed class SpatialGrid
     public int QueryRadius(Vector3 center, float radius, List<int> results) =>
         Collect(new Bounds(center.X - radius, center.Z - radius, center.X + radius, center.Z + radius), new Vector2(center.X, center.Z), radius * radius, results);
 
+    /// <summary>
+    /// Hands <paramref name="visitor"/> each item listed in a cell that <paramref name="min"/> to <paramref name="max"/>
+    /// covers, and each item kept apart, once and in the order <see cref="Query"/> lists them: every item whose
+    /// bounds meet the area and some that only share a cell with it, for a caller with a finer test of its own
+    /// (a struct visitor costs no call through an interface and no list).
+    /// </summary>
+    public void Visit<T>(Vector3 min, Vector3 max, ref T visitor)
+        where T : struct, IVisitor
+    {
+        if (Count > 0)
+        {
+            Walk(new Bounds(min.X, min.Z, max.X, max.Z), ref visitor);
+        }
+    }
+
     private int Collect(in Bounds area, Vector2 center, float radiusSquared, List<int> results)
     {
         results.Clear();
-        if (Count == 0)
+        if (Count > 0)
         {
-            return 0;
+            var filter = new Filter(this, area, center, radiusSquared, results);
+            Walk(area, ref filter);
         }
 
+        return results.Count;
+    }
+
+    private void Walk<T>(in Bounds area, ref T visitor)
+        where T : struct, IVisitor
+    {
         Build();
         if (++query == int.MaxValue)
         {
@@ -113,13 +135,10 @@ public sealed class SpatialGrid
             // Walking the cells would cost more than looking at every item.
             for (var i = 0; i < Count; i++)
             {
-                if (Meets(i, area, center, radiusSquared))
-                {
-                    results.Add(i);
-                }
+                visitor.Visit(i);
             }
 
-            return results.Count;
+            return;
         }
 
         var mask = buckets - 1;
@@ -135,10 +154,7 @@ public sealed class SpatialGrid
                     if (e.X == x && e.Z == z && seen[e.Item] != query)
                     {
                         seen[e.Item] = query;
-                        if (Meets(e.Item, area, center, radiusSquared))
-                        {
-                            results.Add(e.Item);
-                        }
+                        visitor.Visit(e.Item);
                     }
                 }
             }
@@ -146,13 +162,8 @@ public sealed class SpatialGrid
 
         for (var l = 0; l < largeCount; l++)
         {
-            if (Meets(large[l], area, center, radiusSquared))
-            {
-                results.Add(large[l]);
-            }
+            visitor.Visit(large[l]);
         }
-
-        return results.Count;
     }
 
     /// <summary>Whether item <paramref name="i"/> meets the area, and the circle when one is given (a negative squared radius: none).</summary>
@@ -213,7 +224,7 @@ public sealed class SpatialGrid
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    staged[entries++] = new Entry(i, x, z);
+                    staged[entries++] = new Entry(i, x, z, Hash(x, z));
                 }
             }
         }
@@ -224,8 +235,9 @@ public sealed class SpatialGrid
     /// <summary>Counting sort of the staged entries into hash buckets, each bucket keeping the staged order.</summary>
     private void Sort(int entries)
     {
+        // A bucket an entry on average: few enough that clearing and summing them costs little beside the entries.
         buckets = 16;
-        while (buckets < entries * 2)
+        while (buckets < entries)
         {
             buckets *= 2;
         }
@@ -244,7 +256,7 @@ public sealed class SpatialGrid
         var mask = buckets - 1;
         for (var i = 0; i < entries; i++)
         {
-            bucketStart[(Hash(staged[i].X, staged[i].Z) & mask) + 1]++;
+            bucketStart[(staged[i].Hash & mask) + 1]++;
         }
 
         for (var k = 0; k < buckets; k++)
@@ -255,7 +267,7 @@ public sealed class SpatialGrid
         // Back to front, each bucket's end moving down to its start.
         for (var i = entries - 1; i >= 0; i--)
         {
-            var k = (Hash(staged[i].X, staged[i].Z) & mask) + 1;
+            var k = (staged[i].Hash & mask) + 1;
             sorted[--bucketStart[k]] = staged[i];
         }
 
@@ -268,11 +280,30 @@ public sealed class SpatialGrid
         bucketStart[buckets] = entries;
     }
 
+    /// <summary>What <see cref="Visit"/> hands each item to.</summary>
+    public interface IVisitor
+    {
+        void Visit(int item);
+    }
+
+    /// <summary>The lists' visitor: keeps the items that meet the area, and the circle when one is given.</summary>
+    private readonly struct Filter(SpatialGrid grid, Bounds area, Vector2 center, float radiusSquared, List<int> results) : IVisitor
+    {
+        public void Visit(int item)
+        {
+            if (grid.Meets(item, area, center, radiusSquared))
+            {
+                results.Add(item);
+            }
+        }
+    }
+
     private static int Hash(int x, int z) => unchecked((x * 73856093) ^ (z * 19349663));
 
     private int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -MaxCoordinate, MaxCoordinate) * inverseCell);
 
     private readonly record struct Bounds(float MinX, float MinZ, float MaxX, float MaxZ);
 
-    private readonly record struct Entry(int Item, int X, int Z);
+    // The cell's hash is kept with it: the sort reads it twice.
+    private readonly record struct Entry(int Item, int X, int Z, int Hash);
 }

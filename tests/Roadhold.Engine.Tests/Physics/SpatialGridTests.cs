@@ -36,6 +36,12 @@ public class SpatialGridTests
             var half = new Vector3(r, 0, r * 0.5f);
             grid.Query(at - half, at + half, found);
             Assert.Equal(Expected(boxes, b => b.Min.X <= at.X + half.X && at.X - half.X <= b.Max.X && b.Min.Z <= at.Z + half.Z && at.Z - half.Z <= b.Max.Z), Sorted(found));
+
+            // A visit hands over every item the query found, each once, in the query's order, among others.
+            var visitor = new Collector([]);
+            grid.Visit(at - half, at + half, ref visitor);
+            Assert.Equal(visitor.Items.Count, visitor.Items.Distinct().Count());
+            Assert.Equal(found, visitor.Items.Where(found.Contains));
         }
 
         Assert.True(hits > 400, $"{hits} found");
@@ -146,5 +152,12 @@ public class SpatialGridTests
         var copy = new List<int>(found);
         copy.Sort();
         return copy;
+    }
+
+    private readonly struct Collector(List<int> items) : SpatialGrid.IVisitor
+    {
+        public List<int> Items => items;
+
+        public void Visit(int item) => items.Add(item);
     }
 }
