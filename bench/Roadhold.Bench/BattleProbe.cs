@@ -1,17 +1,19 @@
 using System.Diagnostics;
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Physics;
 using Roadhold.Game.Tests.Waves;
 
 namespace Roadhold.Bench;
 
 /// <summary>
-/// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread] [avoid|noavoid]"):
-/// the crowded fight once its pile has settled, with the crowd pass off unless asked (or the spread one, with it
-/// on unless asked), measured after the runtime's compiler is done with it:
-/// frame times by stopwatch (median, minimum, 95th percentile), the bytes a frame allocates, and when any, the
-/// types the runtime's allocation samples name.
+/// A quick look at the battle frame without the benchmark runner ("--battle-probe N [frames] [spread] [avoid|noavoid]
+/// [mutiny] [seed=S]"): the crowded fight once its pile has settled, with the crowd pass off unless asked (or the
+/// spread one, with it on unless asked), the mutiny gun's endless pursuit when asked, measured after the runtime's
+/// compiler is done with it: frame times by stopwatch (median, minimum, 95th percentile), the bytes a frame
+/// allocates, the agents the crowd pass kept awake, and when any bytes, the types the runtime's allocation samples
+/// name. The fight is chaotic: another seed can settle into a different fight, so compare changes over several.
 /// </summary>
 public static class BattleProbe
 {
@@ -19,9 +21,9 @@ public static class BattleProbe
     private const int WarmRounds = 8;
     private const int WarmFramesPerRound = 2000;
 
-    public static void Run(int units, int frames, bool crowded, bool avoidance)
+    public static void Run(int units, int frames, bool crowded, bool avoidance, bool mutiny, int seed)
     {
-        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded, avoidance);
+        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded, avoidance, mutiny, seed);
         if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
         {
             PrintSeconds(field);
@@ -30,12 +32,15 @@ public static class BattleProbe
         var jitted = Warm(field);
 
         var times = new double[frames];
+        var crowd = CrowdSystem.Of(field.World);
+        var awake = 0L;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             field.World.Step(BattleField.FrameTime);
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds * 1000;
+            awake += crowd.AwakeCount;
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -43,7 +48,7 @@ public static class BattleProbe
         var triggers = TriggerSystem.Of(field.World);
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"{units} {(crowded ? "crowded" : "spread")} units{(avoidance ? " avoiding" : "")}: median {times[frames / 2]:F1} us, min {times[0]:F1} us, p95 {times[frames * 95 / 100]:F1} us, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking, {triggers.ColliderCount} colliders, {triggers.OverlapCount} overlaps, {jitted} methods compiled in the last warm round"));
+            $"{units} {(crowded ? "crowded" : "spread")} units{(avoidance ? " avoiding" : "")}: median {times[frames / 2]:F1} us, min {times[0]:F1} us, p95 {times[frames * 95 / 100]:F1} us, {bytes / (double)frames:F1} B/frame, {field.Attacking()} attacking, {awake / (double)frames:F0} agents awake, {triggers.ColliderCount} colliders, {triggers.OverlapCount} overlaps, {jitted} methods compiled in the last warm round"));
         if (bytes > 0)
         {
             using var samples = new AllocationSamples();

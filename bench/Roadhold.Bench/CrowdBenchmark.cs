@@ -6,7 +6,8 @@ namespace Roadhold.Bench;
 
 /// <summary>
 /// The battle's steady frame with the crowd pass keeping fighters apart and without it (agents walking
-/// straight through one another), each warmed for its thirty seconds of fight that way: what avoidance costs.
+/// straight through one another), each warmed that way: the spread field for thirty seconds of fight, the
+/// crowded one until its pile has settled. What avoidance costs.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -20,9 +21,18 @@ public class CrowdBenchmark
     [Params(true, false)]
     public bool Avoidance { get; set; }
 
+    [Params(false, true)]
+    public bool Crowded { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        if (Crowded)
+        {
+            field = BattleField.Create(Units, BattleField.CrowdSettleSeconds, crowded: true, avoidance: Avoidance);
+            return;
+        }
+
         field = BattleField.Create(Units, warm: 0);
         CrowdSystem.Of(field.World).Avoidance = Avoidance;
         field.Run(30);

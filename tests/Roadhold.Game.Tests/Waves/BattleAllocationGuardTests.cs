@@ -10,7 +10,7 @@ public class BattleAllocationGuardTests
     [Fact]
     public void SteadyFramesOfAWaveFortyFightAllocateNothing()
     {
-        var field = BattleField.Create(250);
+        var field = BattleField.Create(250, mutiny: true);
         Assert.True(field.Attacking() > 100, $"{field.Attacking()} fighters attacking");
 
         var windows = new List<long>();

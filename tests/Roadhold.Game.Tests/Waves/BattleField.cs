@@ -19,6 +19,9 @@ namespace Roadhold.Game.Tests.Waves;
 /// and nearly every fighter attacks. With the crowd pass off, after <see cref="CrowdSettleSeconds"/> the pile
 /// has closed in as far as it goes (nothing keeps the zombies apart, so they end up inside each other) and
 /// stays so: a fixed state to measure the rest of the frame in.
+/// The mutiny gun stays out unless asked for: a zombie it turns never turns back, and here none dies, so within
+/// minutes every zombie is turned and the turned ones chase each other round the fight for good, a pursuit no
+/// level's fight has (there the turned and their prey die). Asked for, the field shows what that pursuit costs.
 /// </summary>
 internal sealed class BattleField
 {
@@ -31,7 +34,7 @@ internal sealed class BattleField
     private readonly string spawnId;
     private UnitBase? lastSpawned;
 
-    private BattleField(World world, int units, bool crowded)
+    private BattleField(World world, int units, bool crowded, bool mutiny)
     {
         World = world;
         var manager = world.FindWithTag(Constants.Tag_Manager)!;
@@ -66,6 +69,15 @@ internal sealed class BattleField
         }
 
         spawnId = zombieIds[0];
+        var unitIds = new List<string>();
+        foreach (var row in PlayerUnitTable.Rows)
+        {
+            if (mutiny || row.Kind != UnitType.Mutinygun)
+            {
+                unitIds.Add(row.Id);
+            }
+        }
+
         var zombies = units * 3 / 5;
         for (var i = 0; i < units; i++)
         {
@@ -74,7 +86,7 @@ internal sealed class BattleField
             var at = crowded
                 ? from + (ahead * ((isZombie ? 6 : 1.5f) + (0.6f * (k / 10)))) + (side * (0.6f * ((k % 10) - 4.5f)))
                 : from + (ahead * ((isZombie ? 16 : 4) + (1.5f * (k / 10)))) + (side * (1.5f * ((k % 10) - 4.5f)));
-            var id = isZombie ? zombieIds[k % zombieIds.Count] : PlayerUnitTable.Rows[k % PlayerUnitTable.Rows.Length].Id;
+            var id = isZombie ? zombieIds[k % zombieIds.Count] : unitIds[k % unitIds.Count];
             Place(id, at, isZombie ? Enemies : Players);
         }
     }
@@ -91,13 +103,14 @@ internal sealed class BattleField
 
     /// <summary>
     /// Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or
-    /// <paramref name="crowded"/>, with the crowd pass's <paramref name="avoidance"/> on or off; then warms the
-    /// fight for <paramref name="warm"/> seconds.
+    /// <paramref name="crowded"/>, the mutiny gun among them when <paramref name="mutiny"/>, with the crowd pass's
+    /// <paramref name="avoidance"/> on or off, the world's random source seeded with <paramref name="seed"/>; then
+    /// warms the fight for <paramref name="warm"/> seconds.
     /// </summary>
-    public static BattleField Create(int units, float warm = 30, bool crowded = false, bool avoidance = true)
+    public static BattleField Create(int units, float warm = 30, bool crowded = false, bool avoidance = true, bool mutiny = false, int seed = 40)
     {
         GameStatics.reset();
-        var world = new World(40, WorldServices.CreateHeadless(new MemoryPreferences()));
+        var world = new World(seed, WorldServices.CreateHeadless(new MemoryPreferences()));
         GameContent.Boot(world);
         LevelPreview.Load(world, "Level_13", 40);
         for (var i = 0; i < 2000 && GameManager.gameStatus != GameStatus.Running; i++)
@@ -107,7 +120,7 @@ internal sealed class BattleField
 
         // Two spawn frames first, so the measured ones run on a warm free list.
         CrowdSystem.Of(world).Avoidance = avoidance;
-        var field = new BattleField(world, units, crowded);
+        var field = new BattleField(world, units, crowded, mutiny);
         field.SpawnFrame();
         field.SpawnFrame();
         field.Run(warm);
