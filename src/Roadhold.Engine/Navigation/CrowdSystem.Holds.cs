@@ -6,7 +6,8 @@ namespace Roadhold.Engine.Navigation;
 /// Held walkers: one that the crowd keeps from getting any nearer its destination for half a second, with no
 /// box to go round, dozes: for a second it wishes for nothing, so it and the crowd round it may rest, then it
 /// tries again, dozing straight off without a step when the crowd still blocks its way (so a try does not stir
-/// the crowd). One closing in on a target it nearly reaches keeps looking for a gap round it instead. A
+/// the crowd). One closing in on a target it nearly reaches keeps looking for a gap round it instead, as long as
+/// the looking moves it; one that only presses on the crowd, hardly stirring through the watch, dozes too. A
 /// destination moved off, or its owner moving it, wakes it at once. A crowd pressing on a fight then rests
 /// instead of pushing every agent in it every frame.
 /// </summary>
@@ -21,7 +22,8 @@ public sealed partial class CrowdSystem
     // Frames a held walker dozes between tries.
     private const int Doze = 60;
 
-    // A walker closing in on its target this near where it would stop keeps trying for a gap round it.
+    // A walker closing in on its target this near where it would stop keeps trying for a gap round it, while
+    // the trying moves it at least a hold's length in a watch; less, and it is only pressing on the crowd.
     private const float NearTarget = 1.5f;
 
     // How far its destination may shift before a dozing walker wakes for it.
@@ -71,6 +73,7 @@ public sealed partial class CrowdSystem
         if (a.WatchFrames == 0)
         {
             a.WatchLeft = Vector2.Distance(start[i], dest);
+            a.WatchStart = start[i];
         }
 
         if (++a.WatchFrames < Watch)
@@ -80,7 +83,8 @@ public sealed partial class CrowdSystem
 
         // Going round a box takes it away from its destination for a while: that is no hold.
         var left = Vector2.Distance(position[i], dest);
-        if (left > a.WatchLeft - Held && a.DetourObstacle == null && (approach[i] < 0 || left - a.StoppingDistance > NearTarget))
+        var stirred = Vector2.DistanceSquared(position[i], a.WatchStart) >= Held * Held;
+        if (left > a.WatchLeft - Held && a.DetourObstacle == null && (approach[i] < 0 || left - a.StoppingDistance > NearTarget || !stirred))
         {
             a.DozeFrames = Doze;
             a.DozeDestination = dest;

@@ -108,10 +108,12 @@ public sealed class NavAgent : Component
 
     internal float RestedRadius { get; set; }
 
-    // Watching a walker for a crowd holding it: frames watched, and how far it had to go when the watch began.
+    // Watching a walker for a crowd holding it: frames watched, and how far it had to go and where it stood when the watch began.
     internal int WatchFrames { get; set; }
 
     internal float WatchLeft { get; set; }
+
+    internal Vector2 WatchStart { get; set; }
 
     // Frames left of a held walker's doze, and the destination it dozed off with.
     internal int DozeFrames { get; set; }

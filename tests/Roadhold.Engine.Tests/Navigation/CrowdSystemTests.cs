@@ -235,9 +235,10 @@ public class CrowdSystemTests
     }
 
     [Theory]
-    [InlineData(false)] // the way opens: it tries again within a doze
-    [InlineData(true)] // its destination moves off: it wakes at once
-    public void AWalkerACrowdHoldsRestsWithItAndWalksOnWhenFreed(bool moveDestination)
+    [InlineData(false, false)] // the way opens: it tries again within a doze
+    [InlineData(true, false)] // its destination moves off: it wakes at once
+    [InlineData(false, true)] // closing in on a target just beyond the crowd, pressed against it without stirring
+    public void AWalkerACrowdHoldsRestsWithItAndWalksOnWhenFreed(bool moveDestination, bool nearTarget)
     {
         var world = Empty();
 
@@ -252,8 +253,21 @@ public class CrowdSystemTests
             ring.Add(blocker);
         }
 
+        var target = Agent(world, 2.2f, 0, radius: 0.4f);
+        target.Anchored = true;
         world.Step(Dt);
-        walker.Destination = new Vector3(5, 0, 0);
+        if (nearTarget)
+        {
+            walker.ApproachTarget = target;
+            walker.StoppingDistance = 0.8f;
+            walker.Destination = target.Transform.Position;
+        }
+        else
+        {
+            target.Enabled = false;
+            walker.Destination = new Vector3(5, 0, 0);
+        }
+
         var crowd = world.GetSystem<CrowdSystem>()!;
         var restingFrames = 0;
         Run(world, 3, () => restingFrames += crowd.AwakeCount == 0 ? 1 : 0);
@@ -281,7 +295,7 @@ public class CrowdSystemTests
         Run(world, moveDestination ? 0.1f : 1.1f);
         Assert.True(Vector2.Distance(Flat(walker), heldAt) > 0.2f, $"still at {walker.Transform.Position}");
         Run(world, 2.5f);
-        Assert.True(walker.RemainingDistance < 0.05f, $"{walker.RemainingDistance} short");
+        Assert.True(walker.RemainingDistance - walker.StoppingDistance < 0.05f, $"{walker.RemainingDistance} short");
     }
 
     [Fact]
