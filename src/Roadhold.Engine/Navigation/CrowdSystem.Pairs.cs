@@ -9,6 +9,9 @@ namespace Roadhold.Engine.Navigation;
 /// </summary>
 public sealed partial class CrowdSystem
 {
+    // Awake agents up to which the pairs are found without the grid.
+    private const int FewAwake = 4;
+
     private readonly SpatialGrid grid = new();
     private int[] pairA = new int[256];
     private int[] pairB = new int[256];
@@ -73,16 +76,30 @@ public sealed partial class CrowdSystem
     {
         var maxRadius = 0f;
         var maxStep = 0f;
-        var anyAwake = false;
+        var awakeCount = 0;
         for (var i = 0; i < liveCount; i++)
         {
             maxRadius = Math.Max(maxRadius, radius[i]);
             maxStep = Math.Max(maxStep, step[i]);
-            anyAwake |= awake[i];
+            awakeCount += awake[i] ? 1 : 0;
         }
 
         pairCount = 0;
-        if (anyAwake)
+        if (awakeCount <= FewAwake)
+        {
+            // A crowd nearly at rest: looking at every agent from the few awake costs less than filling the grid.
+            for (var i = 0; i < liveCount && awakeCount > 0; i++)
+            {
+                if (awake[i])
+                {
+                    for (var j = 0; j < liveCount; j++)
+                    {
+                        TryPair(i, j);
+                    }
+                }
+            }
+        }
+        else
         {
             // Each agent covers a cell or a few: about twice the widest reach.
             grid.Clear();
