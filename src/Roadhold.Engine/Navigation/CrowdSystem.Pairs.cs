@@ -5,7 +5,8 @@ namespace Roadhold.Engine.Navigation;
 
 /// <summary>
 /// Pairs: every two agents near enough to touch this frame, one of them awake, found through the ground-plane
-/// grid the trigger pass also uses (each agent an item of its reach this frame); and the overlap push over them.
+/// grid the trigger pass also uses (each agent an item of its reach this frame), or with only a few awake by
+/// looking at every agent from them; and the overlap push over them.
 /// </summary>
 public sealed partial class CrowdSystem
 {
@@ -88,7 +89,7 @@ public sealed partial class CrowdSystem
         if (awakeCount <= FewAwake)
         {
             // A crowd nearly at rest: looking at every agent from the few awake costs less than filling the grid.
-            for (var i = 0; i < liveCount && awakeCount > 0; i++)
+            for (var i = 0; i < liveCount; i++)
             {
                 if (awake[i])
                 {

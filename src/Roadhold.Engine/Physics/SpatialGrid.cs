@@ -7,9 +7,9 @@ namespace Roadhold.Engine.Physics;
 /// fills it afresh: <see cref="Clear"/>, add items by their bounds or by a point and a radius (numbered 0, 1, 2...
 /// in the order added), then query, or visit a query's candidates; the first query after a change sorts the
 /// items into cells. Cells are hashed into about as many buckets as entries, filled by a counting sort, so the
-/// sort costs time in proportion to the items and a query in proportion to the items in the cells it covers. An item over more than <see cref="MaxCellsPerItem"/> cells
-/// is kept apart and checked by every query. Buffers grow to the largest use and are kept: steady use allocates
-/// nothing.
+/// sort costs time in proportion to the items and a query in proportion to the items in the cells it covers.
+/// An item over more than <see cref="MaxCellsPerItem"/> cells is kept apart and checked by every query. Buffers
+/// grow to the largest use and are kept: steady use allocates nothing.
 /// </summary>
 public sealed class SpatialGrid
 {
@@ -224,7 +224,7 @@ public sealed class SpatialGrid
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    staged[entries++] = new Entry(i, x, z, Hash(x, z));
+                    staged[entries++] = new Entry(i, x, z);
                 }
             }
         }
@@ -256,7 +256,7 @@ public sealed class SpatialGrid
         var mask = buckets - 1;
         for (var i = 0; i < entries; i++)
         {
-            bucketStart[(staged[i].Hash & mask) + 1]++;
+            bucketStart[(Hash(staged[i].X, staged[i].Z) & mask) + 1]++;
         }
 
         for (var k = 0; k < buckets; k++)
@@ -267,7 +267,7 @@ public sealed class SpatialGrid
         // Back to front, each bucket's end moving down to its start.
         for (var i = entries - 1; i >= 0; i--)
         {
-            var k = (staged[i].Hash & mask) + 1;
+            var k = (Hash(staged[i].X, staged[i].Z) & mask) + 1;
             sorted[--bucketStart[k]] = staged[i];
         }
 
@@ -304,6 +304,5 @@ public sealed class SpatialGrid
 
     private readonly record struct Bounds(float MinX, float MinZ, float MaxX, float MaxZ);
 
-    // The cell's hash is kept with it: the sort reads it twice.
-    private readonly record struct Entry(int Item, int X, int Z, int Hash);
+    private readonly record struct Entry(int Item, int X, int Z);
 }
