@@ -111,8 +111,8 @@ public sealed partial class HostileStartTests : IDisposable
     public void AFullDiskUnderStandardOutputDoesNotFailTheRun()
     {
         Assert.True(File.Exists("/dev/full"));
-        var command = "exec xvfb-run \"$@\" >/dev/full";
-        var (code, output) = GameProcess.Run("sh", ["-c", command, "sh", .. Args(Screen, ["--frames", "5"])], Limit);
+        var (code, output) = GameProcess.Run("xvfb-run", ["-a", "-f", auth.File, "-s", Screen, "sh", "-c", "exec \"$@\" >/dev/full", "sh",
+            "dotnet", GameProcess.ProgramPath, "--frames", "5", "--data-dir", dir], Limit);
 
         Assert.True(code == 0, $"exit status {code}:\n{output}");
         Assert.Contains("summary line could not be written", output, StringComparison.Ordinal);
