@@ -263,7 +263,7 @@ public sealed partial class CrowdSystem : IWorldSystem
         Array.Resize(ref approach, size);
         Array.Resize(ref awake, size);
         Array.Resize(ref trying, size);
-        Array.Resize(ref neighbourStart, size + 1);
+        Array.Resize(ref nearBoxes, size);
         GrowTethers(size);
         GrowPairs(size);
     }
