@@ -3,14 +3,17 @@ using System.Globalization;
 
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>An Xvfb server of a test's own, on the first free display number it finds; disposing stops it.</summary>
+/// <summary>
+/// An Xvfb server of a test's own, on the first free display number it finds, clicked with xdotool; disposing
+/// stops it.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
     public VirtualDisplay(int width = 1280, int height = 720)
     {
-        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb");
+        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb", "xdotool");
         var info = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,

@@ -17,7 +17,6 @@ public class JourneyTests
     [LiveDisplayFact]
     public void ANewPlayerPlaysALevelBuysAUnitForTheDeckAndTheNextStartFindsItKept()
     {
-        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "xdotool");
         var map = new ScreenMap();
         var dir = Directory.CreateTempSubdirectory("roadhold-journey-").FullName;
         using var display = new VirtualDisplay();

@@ -10,7 +10,6 @@ public class QuickClickTests
     [LiveDisplayFact]
     public void AClickWithNoHoldAcceptsThePrivacyNoticeAndOpensAMenuPanel()
     {
-        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "xdotool");
         var dir = Directory.CreateTempSubdirectory("roadhold-click-").FullName;
         File.WriteAllText(Path.Combine(dir, "preferences.json"), StorySeen);
         using var display = new VirtualDisplay();
