@@ -4,14 +4,14 @@ using System.Globalization;
 namespace Roadhold.Desktop.Tests;
 
 /// <summary>
-/// An Xvfb server of a test's own, on the first free display number it finds, clicked with xdotool; disposing
-/// stops it.
+/// An Xvfb server of a test's own, 1280x720 as the program's window, on the first free display number it finds,
+/// clicked with xdotool; disposing stops it.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    public VirtualDisplay()
     {
         RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb", "xdotool");
         var info = new ProcessStartInfo("Xvfb")
@@ -22,7 +22,7 @@ public sealed class VirtualDisplay : IDisposable
         };
 
         // -displayfd: the server picks a free number and writes it to standard output once it accepts clients.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
         {
             info.ArgumentList.Add(a);
         }
