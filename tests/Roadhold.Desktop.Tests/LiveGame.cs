@@ -20,17 +20,7 @@ public sealed class LiveGame : IDisposable
     {
         Display = display;
         DataDir = dataDir;
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])[GameProcess.ProgramPath, "--data-dir", dataDir, "--trace", .. args])
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        var info = GameProcess.StartInfo("dotnet", [GameProcess.ProgramPath, "--data-dir", dataDir, "--trace", .. args]);
         info.Environment["DISPLAY"] = display.Name;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {

@@ -122,17 +122,7 @@ public sealed class SoundSink : IDisposable
 
     private Process Start(string file, string[] args)
     {
-        var info = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        var info = GameProcess.StartInfo(file, args);
         Private(info);
         var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };

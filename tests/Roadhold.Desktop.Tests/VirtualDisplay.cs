@@ -14,20 +14,8 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay()
     {
         RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb", "xdotool");
-        var info = new ProcessStartInfo("Xvfb")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-
         // -displayfd: the server picks a free number and writes it to standard output once it accepts clients.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        server = Process.Start(info)!;
+        server = Process.Start(GameProcess.StartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]))!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         var line = server.StandardOutput.ReadLineAsync();

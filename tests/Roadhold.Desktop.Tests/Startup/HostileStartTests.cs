@@ -200,13 +200,7 @@ public sealed partial class HostileStartTests : IDisposable
 
     private Process Start(string server, params string[] args)
     {
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in Args(server, args))
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        var process = Process.Start(info)!;
+        var process = Process.Start(GameProcess.StartInfo("xvfb-run", Args(server, args)))!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
