@@ -136,6 +136,6 @@ public sealed class SoundSink : IDisposable
         return p;
     }
 
-    /// <summary>Samples per second as text, for messages.</summary>
+    /// <summary>A count of samples as seconds, for messages.</summary>
     public static string Seconds(int samples) => (samples / (double)Rate).ToString("F2", CultureInfo.InvariantCulture);
 }
