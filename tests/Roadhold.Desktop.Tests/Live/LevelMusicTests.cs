@@ -38,7 +38,7 @@ public class LevelMusicTests
         run.Game.WaitFor("SoundUI menu music plays", seconds: 60);
         Thread.Sleep(1500);
         var mark = run.Game.Mark;
-        run.Game.Click(go.X, go.Y);
+        run.Game.Click(go);
         var switched = run.Game.WaitForTime("SoundGame track .* plays", mark);
         Thread.Sleep(2500);
         var samples = run.Sink.StopRecording();

@@ -19,10 +19,8 @@ public class QuickClickTests
         using var game = new LiveGame(display, dir, []);
         game.WaitFor("MainMenuUI showPanel Privacy", seconds: 60);
 
-        var accept = map.Center<MainMenuUI>(MainMenuUI.Button_privacy_policy_accept);
-        game.ClickFor(accept.X, accept.Y, "MainMenuUI onMainClick privacy-policy-accept");
-        var settings = map.Center<MainMenuUI>(AppSettingUI.Panel_name);
-        game.ClickFor(settings.X, settings.Y, "MainMenuUI onMainClick Setting");
+        game.ClickFor(map.Center<MainMenuUI>(MainMenuUI.Button_privacy_policy_accept), "MainMenuUI onMainClick privacy-policy-accept");
+        game.ClickFor(map.Center<MainMenuUI>(AppSettingUI.Panel_name), "MainMenuUI onMainClick Setting");
         Assert.Empty(game.Errors);
     }
 }
