@@ -105,9 +105,10 @@ internal sealed class BattleField
     /// Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or
     /// <paramref name="crowded"/>, the mutiny gun among them when <paramref name="mutiny"/>, with the crowd pass's
     /// <paramref name="avoidance"/> on or off, the world's random source seeded with <paramref name="seed"/>; then
-    /// warms the fight for <paramref name="warm"/> seconds.
+    /// warms the fight for <paramref name="warm"/> seconds: by default thirty when spread, and when crowded until
+    /// its pile has settled.
     /// </summary>
-    public static BattleField Create(int units, float warm = 30, bool crowded = false, bool avoidance = true, bool mutiny = false, int seed = 40)
+    public static BattleField Create(int units, float? warm = null, bool crowded = false, bool avoidance = true, bool mutiny = false, int seed = 40)
     {
         GameStatics.reset();
         var world = new World(seed, WorldServices.CreateHeadless(new MemoryPreferences()));
@@ -118,12 +119,13 @@ internal sealed class BattleField
             world.Step(FrameTime);
         }
 
-        // Two spawn frames first, so the measured ones run on a warm free list.
         CrowdSystem.Of(world).Avoidance = avoidance;
+
+        // Two spawn frames first, so the measured ones run on a warm free list.
         var field = new BattleField(world, units, crowded, mutiny);
         field.SpawnFrame();
         field.SpawnFrame();
-        field.Run(warm);
+        field.Run(warm ?? (crowded ? CrowdSettleSeconds : 30));
         return field;
     }
 
