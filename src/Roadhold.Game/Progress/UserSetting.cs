@@ -135,8 +135,6 @@ public partial class UserSetting : Component
         }
     }
 
-    private static string Shown(string value) => LogText.Short(value);
-
     private static int SaturatingAdd(int value, int delta) =>
         (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 
@@ -148,7 +146,7 @@ public partial class UserSetting : Component
             intCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValue key : {Shown(key)}, value : {value}");
+        Log.Trace($"UserSetting getValue key : {LogText.Short(key)}, value : {value}");
         return value;
     }
 
@@ -157,7 +155,7 @@ public partial class UserSetting : Component
         Preferences.SetInt(key, value);
         intCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValue key : {Shown(key)}, value : {value}");
+        Log.Trace($"UserSetting saveValue key : {LogText.Short(key)}, value : {value}");
     }
 
     private string getStringValue(string key)
@@ -168,7 +166,7 @@ public partial class UserSetting : Component
             stringCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValueString key : {Shown(key)}, value : {Shown(value)}");
+        Log.Trace($"UserSetting getValueString key : {LogText.Short(key)}, value : {LogText.Short(value)}");
         return value;
     }
 
@@ -177,6 +175,6 @@ public partial class UserSetting : Component
         Preferences.SetString(key, value);
         stringCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValueString key : {Shown(key)}, value : {Shown(value)}");
+        Log.Trace($"UserSetting saveValueString key : {LogText.Short(key)}, value : {LogText.Short(value)}");
     }
 }
