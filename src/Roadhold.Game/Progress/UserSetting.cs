@@ -117,8 +117,7 @@ public partial class UserSetting : Component
         using var batch = moment();
         if (getUserVehicle() == Item_empty_value)
         {
-            addOwnVehicle(Default_user_vehicle);
-            useVehicle(Default_user_vehicle);
+            useDefaultVehicle();
         }
 
         if (!isUnitOwned(Default_user_unit))
