@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Roadhold.Engine.Navigation;
 using Roadhold.Game.Tests.Waves;
 
 namespace Roadhold.Bench;
@@ -25,18 +24,8 @@ public class CrowdBenchmark
     public bool Crowded { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        if (Crowded)
-        {
-            field = BattleField.Create(Units, BattleField.CrowdSettleSeconds, crowded: true, avoidance: Avoidance);
-            return;
-        }
-
-        field = BattleField.Create(Units, warm: 0);
-        CrowdSystem.Of(field.World).Avoidance = Avoidance;
-        field.Run(30);
-    }
+    public void Setup() =>
+        field = BattleField.Create(Units, Crowded ? BattleField.CrowdSettleSeconds : 30, Crowded, Avoidance);
 
     [Benchmark(Description = "Steady fight frame")]
     public void SteadyFrame() => field.World.Step(BattleField.FrameTime);

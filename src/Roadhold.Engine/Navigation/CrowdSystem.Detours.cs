@@ -14,8 +14,6 @@ public sealed partial class CrowdSystem
     // A detour changes side only when the other side is shorter by this much.
     private const float SideHysteresis = 1f;
 
-    private static bool Inside(Vector2 q, Vector2 half) => MathF.Abs(q.X) < half.X && MathF.Abs(q.Y) < half.Y;
-
     /// <summary>Where the segment from <paramref name="a"/> to <paramref name="b"/> (box frame) first enters the box of <paramref name="half"/>, as a fraction of it.</summary>
     private static bool Enters(Vector2 a, Vector2 b, Vector2 half, out float at)
     {
@@ -86,14 +84,12 @@ public sealed partial class CrowdSystem
                 continue;
             }
 
-            var grown = box.Half + new Vector2(r);
-            var q0 = box.ToLocal(at);
-            if (Inside(q0, grown) || Inside(box.ToLocal(dest), grown))
+            if (box.Contains(at, r) || box.Contains(dest, r))
             {
                 continue;
             }
 
-            if (Enters(q0, box.ToLocal(stop), grown, out var t) && t < bestAt)
+            if (Enters(box.ToLocal(at), box.ToLocal(stop), box.Half + new Vector2(r), out var t) && t < bestAt)
             {
                 bestAt = t;
                 best = k;

@@ -93,10 +93,10 @@ public sealed partial class CrowdSystem
         a.WatchFrames = 0;
     }
 
-    /// <summary>A walker that woke to try its way and finds it blocked (<paramref name="v"/>, its slide, gets it nowhere) dozes off again where it stands.</summary>
-    private bool DozesAgain(int i, Vector2 v, float speed)
+    /// <summary>A blocked walker (its slide gets it nowhere) that woke to try its way dozes off again where it stands.</summary>
+    private bool DozesAgain(int i)
     {
-        if (!trying[i] || Vector2.Dot(v, wish[i]) >= Blocked * speed * speed)
+        if (!trying[i])
         {
             return false;
         }

@@ -86,11 +86,6 @@ public sealed partial class CrowdSystem
     /// <summary>Marks, for each agent that may move this frame (the others keep a stale mark nothing reads), the boxes (the first 64; any beyond are always tried) it may touch.</summary>
     private void NoteObstacleNeighbours()
     {
-        if (nearBoxes.Length < liveCount)
-        {
-            nearBoxes = new ulong[Math.Max(liveCount, nearBoxes.Length * 2)];
-        }
-
         var tested = Math.Min(boxCount, 64);
         for (var n = 0; n < involvedCount; n++)
         {

@@ -41,9 +41,13 @@ public sealed partial class CrowdSystem
         return false;
     }
 
-    /// <summary>Room for a packed crowd's pairs, so a fight that presses closer does not grow the lists mid-play.</summary>
+    /// <summary>Room for the agents' lists, and for a packed crowd's pairs, so a fight that presses closer does not grow the lists mid-play.</summary>
     private void GrowPairs(int agents)
     {
+        Array.Resize(ref neighbourStart, agents + 1);
+        Array.Resize(ref fill, agents);
+        Array.Resize(ref involved, agents);
+        Array.Resize(ref sweepStart, agents);
         if (pairA.Length < agents * 4)
         {
             Array.Resize(ref pairA, agents * 4);
@@ -165,11 +169,6 @@ public sealed partial class CrowdSystem
     /// <summary>Each agent's neighbours from the pairs, by a counting sort.</summary>
     private void ListNeighbours()
     {
-        if (fill.Length < liveCount)
-        {
-            fill = new int[Math.Max(liveCount, fill.Length * 2)];
-        }
-
         if (neighbours.Length < pairCount * 2)
         {
             neighbours = new int[Math.Max(pairCount * 2, neighbours.Length * 2)];
@@ -194,11 +193,6 @@ public sealed partial class CrowdSystem
             neighbours[fill[pairB[p]]++] = pairA[p];
         }
 
-        if (involved.Length < liveCount)
-        {
-            involved = new int[Math.Max(liveCount, involved.Length * 2)];
-        }
-
         involvedCount = 0;
         for (var i = 0; i < liveCount; i++)
         {
@@ -212,11 +206,6 @@ public sealed partial class CrowdSystem
     /// <summary>Pushes overlapping discs apart and out of the obstacles, keeping tethers, until nothing overlaps or the sweeps run out.</summary>
     private void Resolve()
     {
-        if (sweepStart.Length < liveCount)
-        {
-            sweepStart = new Vector2[Math.Max(liveCount, sweepStart.Length * 2)];
-        }
-
         for (var sweep = 0; sweep < Sweeps; sweep++)
         {
             for (var n = 0; n < involvedCount; n++)

@@ -28,16 +28,17 @@ public sealed partial class CrowdSystem
             }
 
             v = Slide(i, v, dt, turn: true, out var crowd);
-            if (DozesAgain(i, v, speed))
+
+            // Progress is what the slide leaves along the way wished for; sliding to and fro gets nowhere.
+            var blocked = Vector2.Dot(v, wish[i]) < Blocked * speed * speed;
+            if (blocked && DozesAgain(i))
             {
                 velocity[i] = Vector2.Zero;
                 continue;
             }
 
             var a = live[i];
-
-            // Progress is what the slide leaves along the way wished for; sliding to and fro gets nowhere.
-            if (Vector2.Dot(v, wish[i]) < Blocked * speed * speed && crowd != 0)
+            if (blocked && crowd != 0)
             {
                 // Away from the side most of the blockers stand on, then kept a while, or it would step back into the gap.
                 if (a.CrowdSide == 0)

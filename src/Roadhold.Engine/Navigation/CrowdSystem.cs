@@ -41,17 +41,7 @@ public sealed partial class CrowdSystem : IWorldSystem
     private int lastCount;
 
     /// <summary>The system of <paramref name="world"/>; the world makes it with itself, ahead of the trigger pass.</summary>
-    public static CrowdSystem Of(World world)
-    {
-        var system = world.GetSystem<CrowdSystem>();
-        if (system == null)
-        {
-            system = new CrowdSystem();
-            world.AddSystem(system);
-        }
-
-        return system;
-    }
+    public static CrowdSystem Of(World world) => world.GetSystem<CrowdSystem>()!;
 
     /// <summary>Off, agents walk straight through one another and through obstacles.</summary>
     public bool Avoidance { get; set; } = true;
@@ -263,7 +253,7 @@ public sealed partial class CrowdSystem : IWorldSystem
         Array.Resize(ref approach, size);
         Array.Resize(ref awake, size);
         Array.Resize(ref trying, size);
-        Array.Resize(ref neighbourStart, size + 1);
+        Array.Resize(ref nearBoxes, size);
         GrowTethers(size);
         GrowPairs(size);
     }

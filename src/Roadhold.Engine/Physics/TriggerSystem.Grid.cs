@@ -8,7 +8,6 @@ namespace Roadhold.Engine.Physics;
 public sealed partial class TriggerSystem
 {
     private readonly SpatialGrid grid = new();
-    private readonly List<int> near = new(64);
     private int[] triggerAt = new int[16];
 
     /// <summary>Side of a grid cell in world units; about twice a typical collider's size works well.</summary>
@@ -42,18 +41,25 @@ public sealed partial class TriggerSystem
 
         for (var j = 0; j < liveCount; j++)
         {
-            ref readonly var s = ref shapes[j];
-            var isTrigger = members[j].IsTrigger;
-            grid.Query(s.Min, s.Max, near);
-            for (var n = 0; n < near.Count; n++)
-            {
-                // Two triggers meet once, from the one listed first.
-                var i = triggerAt[near[n]];
-                if (i != j && (!isTrigger || i < j) && CanTouch(i, j) && s.BoundsOverlap(shapes[i]))
-                {
-                    TestPair(i, j);
-                }
-            }
+            var finder = new TriggerFinder(this, j, members[j].IsTrigger);
+            grid.Visit(shapes[j].Min, shapes[j].Max, ref finder);
         }
+    }
+
+    /// <summary>Tests live collider <paramref name="j"/> against the trigger of grid item <paramref name="item"/> when their bounds overlap.</summary>
+    private void TryTrigger(int item, int j, bool isTrigger)
+    {
+        // Two triggers meet once, from the one listed first.
+        var i = triggerAt[item];
+        if (i != j && (!isTrigger || i < j) && shapes[j].BoundsOverlap(shapes[i]) && CanTouch(i, j))
+        {
+            TestPair(i, j);
+        }
+    }
+
+    /// <summary>Hands the grid's candidates to <see cref="TryTrigger"/>, whose bounds test is the grid's own and more.</summary>
+    private readonly struct TriggerFinder(TriggerSystem system, int j, bool isTrigger) : SpatialGrid.IVisitor
+    {
+        public void Visit(int item) => system.TryTrigger(item, j, isTrigger);
     }
 }

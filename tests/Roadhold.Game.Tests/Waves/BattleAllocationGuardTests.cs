@@ -1,3 +1,5 @@
+using Roadhold.Game.Tests.Core;
+
 namespace Roadhold.Game.Tests.Waves;
 
 public class BattleAllocationGuardTests
@@ -13,14 +15,7 @@ public class BattleAllocationGuardTests
         var field = BattleField.Create(250, mutiny: true);
         Assert.True(field.Attacking() > 100, $"{field.Attacking()} fighters attacking");
 
-        var windows = new List<long>();
-        for (var i = 0; i < 10 && (windows.Count == 0 || windows[^1] != 0); i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            field.Run(2);
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-
+        var windows = QuietStretch.Bytes(() => field.Run(2), tries: 10);
         Assert.True(windows[^1] == 0, "bytes per two seconds: " + string.Join(", ", windows));
         Assert.True(field.Attacking() > 100, $"{field.Attacking()} fighters attacking at the end");
     }

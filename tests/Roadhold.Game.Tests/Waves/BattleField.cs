@@ -118,8 +118,9 @@ internal sealed class BattleField
             world.Step(FrameTime);
         }
 
-        // Two spawn frames first, so the measured ones run on a warm free list.
         CrowdSystem.Of(world).Avoidance = avoidance;
+
+        // Two spawn frames first, so the measured ones run on a warm free list.
         var field = new BattleField(world, units, crowded, mutiny);
         field.SpawnFrame();
         field.SpawnFrame();

@@ -5,6 +5,7 @@ using Roadhold.Game.Progress;
 using Roadhold.Game.Story;
 using Roadhold.Game.UI.Hud;
 using Roadhold.Game.UI.Menu;
+using Roadhold.Game.Waves.Powerups;
 
 namespace Roadhold.Game.Core.Developer;
 
@@ -47,9 +48,9 @@ public static class HudPreview
             p.SetString(UserSetting.Key_deck_item_prefix + "1_" + (i + 1), Deck[i]);
         }
 
-        p.SetInt(UserSetting.Key_powerup_own_prefix + "Powerup_Helicopter", 2);
-        p.SetInt(UserSetting.Key_powerup_own_prefix + "Powerup_Shield", 1);
-        p.SetInt(UserSetting.Key_powerup_own_prefix + "Powerup_Fury", 0);
+        p.SetInt(UserSetting.Key_powerup_own_prefix + PowerupControllerHelicopter.nameId, 2);
+        p.SetInt(UserSetting.Key_powerup_own_prefix + PowerupControllerShield.nameId, 1);
+        p.SetInt(UserSetting.Key_powerup_own_prefix + PowerupControllerFury.nameId, 0);
         p.Save();
         var step = world.CreateObject("Hud Preview").AddComponent<HudPreviewStep>();
         step.state = state;

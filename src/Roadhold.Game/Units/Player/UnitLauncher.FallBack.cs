@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roadhold.Engine;
+using Roadhold.Engine.Navigation;
 using Roadhold.Game.Core;
 
 namespace Roadhold.Game.Units.Player;
@@ -60,16 +61,14 @@ public abstract partial class UnitLauncher
         switchNavMeshAgentStatus(UnitStatus.FallBack);
     }
 
-    public override void switchNavMeshAgentStatus(UnitStatus newStatus)
+    protected override void setAgentFor(NavAgent agent, UnitStatus newStatus)
     {
-        var agent = navMeshAgent;
-        if (newStatus != UnitStatus.FallBack || agent == null)
+        base.setAgentFor(agent, newStatus);
+        if (newStatus != UnitStatus.FallBack)
         {
-            base.switchNavMeshAgentStatus(newStatus);
             return;
         }
 
-        holdInPlace(agent, newStatus, attackRange);
         agent.UpdateRotation = false;
         agent.Resume();
         agent.StoppingDistance = 0.1f;

@@ -1,3 +1,4 @@
+using Roadhold.Game.Tests.Core;
 using Roadhold.Game.Units;
 
 namespace Roadhold.Game.Tests.Units.Zombies;
@@ -29,17 +30,15 @@ public class ZombieAllocationTests
 
         // The blood effects are made on demand: a burst of hits beyond any before makes one more (their pool stops
         // at its cap). Three seconds with none come soon; anything allocating every frame, or every few, never gives them.
-        var windows = new List<long>();
-        for (var k = 0; k < 6 && (windows.Count == 0 || windows[^1] != 0); k++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 180; i++)
+        var windows = QuietStretch.Bytes(
+            () =>
             {
-                w.World.Step(1f / 60f);
-            }
-
-            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+                for (var i = 0; i < 180; i++)
+                {
+                    w.World.Step(1f / 60f);
+                }
+            },
+            tries: 6);
 
         Assert.True(windows[^1] == 0, "bytes per three seconds: " + string.Join(", ", windows));
     }
