@@ -23,7 +23,7 @@ public class BattleBenchmark
     public bool Crowded { get; set; }
 
     [GlobalSetup]
-    public void Setup() => field = Crowded ? BattleField.Create(Units, BattleField.CrowdSettleSeconds, crowded: true, avoidance: false) : BattleField.Create(Units);
+    public void Setup() => field = BattleField.Create(Units, crowded: Crowded, avoidance: !Crowded);
 
     [Benchmark(Description = "Steady fight frame")]
     public void SteadyFrame() => field.World.Step(BattleField.FrameTime);

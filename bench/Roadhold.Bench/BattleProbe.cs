@@ -23,7 +23,7 @@ public static class BattleProbe
 
     public static void Run(int units, int frames, bool crowded, bool avoidance, bool mutiny, int seed)
     {
-        var field = BattleField.Create(units, crowded ? BattleField.CrowdSettleSeconds : 30, crowded, avoidance, mutiny, seed);
+        var field = BattleField.Create(units, crowded: crowded, avoidance: avoidance, mutiny: mutiny, seed: seed);
         if (Environment.GetEnvironmentVariable("PROBE_SECONDS") != null)
         {
             PrintSeconds(field);

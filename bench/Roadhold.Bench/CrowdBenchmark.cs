@@ -24,8 +24,7 @@ public class CrowdBenchmark
     public bool Crowded { get; set; }
 
     [GlobalSetup]
-    public void Setup() =>
-        field = BattleField.Create(Units, Crowded ? BattleField.CrowdSettleSeconds : 30, Crowded, Avoidance);
+    public void Setup() => field = BattleField.Create(Units, crowded: Crowded, avoidance: Avoidance);
 
     [Benchmark(Description = "Steady fight frame")]
     public void SteadyFrame() => field.World.Step(BattleField.FrameTime);

@@ -74,7 +74,7 @@ public static class BattleBench
         Console.WriteLine("shadows  frame ms               CPU ms a frame         lit vertices  shadow vertices");
         for (var m = 0; m < modes.Length; m++)
         {
-            Console.WriteLine(string.Create(inv, $"{modes[m],-7}  {Spread(wall[m])}  {Spread(cpu[m])}  {lit[m],12}  {shadowVertices[m],15}"));
+            Console.WriteLine(string.Create(inv, $"{modes[m],-7}  {RoundFigures.Spread(wall[m])}  {RoundFigures.Spread(cpu[m])}  {lit[m],12}  {shadowVertices[m],15}"));
         }
 
         // The shadows' cost, round by round against the frame without them.
@@ -109,12 +109,5 @@ public static class BattleBench
                 }
             }
         }
-    }
-
-    private static string Spread(List<double> values)
-    {
-        var sorted = new List<double>(values);
-        sorted.Sort();
-        return string.Create(CultureInfo.InvariantCulture, $"{sorted[0],6:F2} {sorted[sorted.Count / 2],6:F2} {sorted[^1],6:F2}");
     }
 }

@@ -109,7 +109,7 @@ public static class CapBench
             Console.WriteLine($"CPU ms a frame at the 60 fps cap, {rounds} rounds (min median max), and as a ratio to the bare loop of the same round");
             for (var c = 0; c < configs.Length; c++)
             {
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{configs[c].Name,-10}  {Spread(perFrame[c])}   x {Spread(ratios[c])}"));
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{configs[c].Name,-10}  {RoundFigures.Spread(perFrame[c])}   x {RoundFigures.Spread(ratios[c])}"));
             }
         }
         finally
@@ -149,12 +149,5 @@ public static class CapBench
 
         child.WaitForExit();
         return cpu ?? throw new InvalidOperationException($"child {string.Join(' ', childArgs)} said no CPU time (exit {child.ExitCode})");
-    }
-
-    private static string Spread(List<double> values)
-    {
-        var sorted = new List<double>(values);
-        sorted.Sort();
-        return string.Create(CultureInfo.InvariantCulture, $"{sorted[0],6:F2} {sorted[sorted.Count / 2],6:F2} {sorted[^1],6:F2}");
     }
 }

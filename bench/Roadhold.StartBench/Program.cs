@@ -55,7 +55,7 @@ try
         bare.Add(Time(bareArgs, FirstFrame));
         game.Add(Time(gameArgs, "roadhold: 1 frames"));
 
-        // A first start: a new data folder, so no settings yet and no start-up method list.
+        // A first start: a new data folder, so no start-up method list yet.
         var fresh = Returning("roadhold-first-");
         first.Add(Time(["--game", "--frames", "1", "--seed", "1", "--data-dir", fresh.FullName], "roadhold: 1 frames"));
         fresh.Delete(recursive: true);

@@ -17,12 +17,6 @@ public static class GameProcess
     /// </summary>
     public static (int ExitCode, string Output) Run(string fileName, IEnumerable<string> args, TimeSpan limit, Action<ProcessStartInfo>? setup = null)
     {
-        var info = new ProcessStartInfo(fileName)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
         string? statusFile = null;
         if (fileName == "xvfb-run")
         {
@@ -30,14 +24,9 @@ public static class GameProcess
             args = WithStatusShim(args.ToList(), statusFile);
         }
 
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
         try
         {
-            var (code, output) = RunToEnd(fileName, info, limit, setup);
+            var (code, output) = RunToEnd(fileName, StartInfo(fileName, args), limit, setup);
             return (ProgramStatus(statusFile) ?? code, output);
         }
         finally
@@ -64,6 +53,23 @@ public static class GameProcess
 
         process.WaitForExit();
         return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>A command started with no shell, its output and errors read by the test.</summary>
+    public static ProcessStartInfo StartInfo(string fileName, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(fileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        return info;
     }
 
     /// <summary>xvfb-run's arguments with the status shell put in front of the command, after its own options.</summary>

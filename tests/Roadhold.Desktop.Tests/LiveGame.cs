@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
 
 namespace Roadhold.Desktop.Tests;
@@ -20,17 +21,7 @@ public sealed class LiveGame : IDisposable
     {
         Display = display;
         DataDir = dataDir;
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])[GameProcess.ProgramPath, "--data-dir", dataDir, "--trace", .. args])
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        var info = GameProcess.StartInfo("dotnet", [GameProcess.ProgramPath, "--data-dir", dataDir, "--trace", .. args]);
         info.Environment["DISPLAY"] = display.Name;
         foreach (var (key, value) in environment ?? new Dictionary<string, string>())
         {
@@ -123,18 +114,18 @@ public sealed class LiveGame : IDisposable
     }
 
     /// <summary>Moves the pointer to a reference point, lets a frame see it there, and clicks: press and release at once.</summary>
-    public void Click(float x, float y)
+    public void Click(Vector2 at)
     {
-        Display.XDoTool("mousemove", Px(x * Scale), Px(y * Scale));
+        Display.XDoTool("mousemove", Px(at.X * Scale), Px(at.Y * Scale));
         Thread.Sleep(100);
         Display.XDoTool("click", "1");
     }
 
     /// <summary>Clicks a reference point and waits for a line after the click.</summary>
-    public Match ClickFor(float x, float y, string pattern, double seconds = 30)
+    public Match ClickFor(Vector2 at, string pattern, double seconds = 30)
     {
         var mark = Mark;
-        Click(x, y);
+        Click(at);
         return WaitFor(pattern, mark, seconds);
     }
 

@@ -20,6 +20,9 @@ public static class RequiredTools
         return $"{string.Join(", ", missing)} not installed (apt-get install {packages})";
     }
 
+    /// <summary>As <see cref="SkipReason(string, string[])"/> for tools each named as its package is ("xdotool unshare").</summary>
+    public static string? SkipReason(string tools) => SkipReason(tools, tools.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
     /// <summary>Fails the test, naming the package, when a tool is missing (reached only in CI).</summary>
     public static void Require(string packages, params string[] tools)
     {

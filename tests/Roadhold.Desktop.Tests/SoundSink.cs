@@ -122,17 +122,7 @@ public sealed class SoundSink : IDisposable
 
     private Process Start(string file, string[] args)
     {
-        var info = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-
+        var info = GameProcess.StartInfo(file, args);
         Private(info);
         var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };
@@ -146,6 +136,6 @@ public sealed class SoundSink : IDisposable
         return p;
     }
 
-    /// <summary>Samples per second as text, for messages.</summary>
+    /// <summary>A count of samples as seconds, for messages.</summary>
     public static string Seconds(int samples) => (samples / (double)Rate).ToString("F2", CultureInfo.InvariantCulture);
 }

@@ -3,28 +3,19 @@ using System.Globalization;
 
 namespace Roadhold.Desktop.Tests;
 
-/// <summary>An Xvfb server of a test's own, on the first free display number it finds; disposing stops it.</summary>
+/// <summary>
+/// An Xvfb server of a test's own, 1280x720 as the program's window, on the first free display number it finds,
+/// clicked with xdotool; disposing stops it.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly Process server;
 
-    public VirtualDisplay(int width = 1280, int height = 720)
+    public VirtualDisplay()
     {
-        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb");
-        var info = new ProcessStartInfo("Xvfb")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-
+        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "Xvfb", "xdotool");
         // -displayfd: the server picks a free number and writes it to standard output once it accepts clients.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" })
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        server = Process.Start(info)!;
+        server = Process.Start(GameProcess.StartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"]))!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
         var line = server.StandardOutput.ReadLineAsync();

@@ -9,6 +9,6 @@ public sealed class XvfbTheoryAttribute : TheoryAttribute
     public string? Needs
     {
         get => null;
-        init => Skip ??= RequiredTools.SkipReason(value ?? "", (value ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        init => Skip ??= RequiredTools.SkipReason(value ?? "");
     }
 }

@@ -18,7 +18,9 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public const int CoarseRings = 4;
 
-    // Rings and sides of the round shadow meshes, tier by tier (see RenderBatches.ShadowTierFor).
+    // Rings and sides of a round kind's lit meshes, detail by detail (see RenderBatches.DetailFor), and of
+    // its shadow meshes, tier by tier (see RenderBatches.ShadowTierFor).
+    private static readonly (int Rings, int Segments)[] LitRounds = [(MeshFactory.SphereRings, MeshFactory.RoundSegments), (ShadowRings, ShadowSegments), (CoarseRings, CoarseSegments)];
     private static readonly (int Rings, int Segments)[] ShadowRounds = [(ShadowRings, ShadowSegments), (CoarseRings, CoarseSegments), (4, 6), (2, 4)];
 
     private readonly Mesh[] meshes = new Mesh[RenderBatches.KindCount * RenderBatches.DetailCount];
@@ -28,24 +30,11 @@ public sealed unsafe class GpuMeshes : IDisposable
     {
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
-            var kind = (MeshKind)k;
-            var full = Upload(MeshFactory.Shared(Shape(kind, MeshFactory.SphereRings, MeshFactory.RoundSegments)));
-            meshes[k * RenderBatches.DetailCount] = full;
-            for (var d = 1; d < RenderBatches.DetailCount; d++)
-            {
-                var (rings, segments) = d == 1 ? (ShadowRings, ShadowSegments) : (CoarseRings, CoarseSegments);
-                meshes[(k * RenderBatches.DetailCount) + d] = RenderBatches.IsRound(kind) ? Upload(MeshFactory.Shared(Shape(kind, rings, segments))) : full;
-            }
+            Fill(meshes, (MeshKind)k, LitRounds, MeshFactory.Shared);
 
             // Round shapes go into the shadow map with fewer sides: at a 6 cm texel a 2 m ball's outline
             // moves by about one texel, which the soft edge hides.
-            var welded = Upload(MeshFactory.Welded(Shape(kind, ShadowRings, ShadowSegments)));
-            shadowMeshes[k * RenderBatches.ShadowTiers] = welded;
-            for (var t = 1; t < RenderBatches.ShadowTiers; t++)
-            {
-                var (rings, segments) = ShadowRounds[t];
-                shadowMeshes[(k * RenderBatches.ShadowTiers) + t] = RenderBatches.IsRound(kind) ? Upload(MeshFactory.Welded(Shape(kind, rings, segments))) : welded;
-            }
+            Fill(shadowMeshes, (MeshKind)k, ShadowRounds, MeshFactory.Welded);
         }
     }
 
@@ -59,19 +48,29 @@ public sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        for (var i = 0; i < meshes.Length; i++)
-        {
-            if (i % RenderBatches.DetailCount == 0 || RenderBatches.IsRound((MeshKind)(i / RenderBatches.DetailCount)))
-            {
-                Raylib.UnloadMesh(meshes[i]);
-            }
-        }
+        Unload(meshes, LitRounds.Length);
+        Unload(shadowMeshes, ShadowRounds.Length);
+    }
 
-        for (var i = 0; i < shadowMeshes.Length; i++)
+    // A kind's meshes, one a level; a kind that is not round has one shape, which all its levels share.
+    private static void Fill(Mesh[] set, MeshKind kind, (int Rings, int Segments)[] rounds, Func<MeshData, MeshData> form)
+    {
+        var first = (int)kind * rounds.Length;
+        for (var level = 0; level < rounds.Length; level++)
         {
-            if (i % RenderBatches.ShadowTiers == 0 || RenderBatches.IsRound((MeshKind)(i / RenderBatches.ShadowTiers)))
+            var (rings, segments) = rounds[level];
+            set[first + level] = level == 0 || RenderBatches.IsRound(kind) ? Upload(form(Shape(kind, rings, segments))) : set[first];
+        }
+    }
+
+    // Each mesh once: the shared levels of a kind that is not round are its first.
+    private static void Unload(Mesh[] set, int levels)
+    {
+        for (var i = 0; i < set.Length; i++)
+        {
+            if (i % levels == 0 || RenderBatches.IsRound((MeshKind)(i / levels)))
             {
-                Raylib.UnloadMesh(shadowMeshes[i]);
+                Raylib.UnloadMesh(set[i]);
             }
         }
     }

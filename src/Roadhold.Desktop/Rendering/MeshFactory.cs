@@ -141,10 +141,11 @@ public static class MeshFactory
             var v = mesh.Indices[i] * 3;
             var p = new Vector3(mesh.Positions[v], mesh.Positions[v + 1], mesh.Positions[v + 2]);
             var n = keepNormals ? new Vector3(mesh.Normals[v], mesh.Normals[v + 1], mesh.Normals[v + 2]) : Vector3.Zero;
-            if (!shared.TryGetValue((Key(p), Key(n)), out var at))
+            var key = (Key(p), Key(n));
+            if (!shared.TryGetValue(key, out var at))
             {
                 at = (ushort)shared.Count;
-                shared.Add((Key(p), Key(n)), at);
+                shared.Add(key, at);
                 positions.Add(p.X);
                 positions.Add(p.Y);
                 positions.Add(p.Z);

@@ -71,13 +71,17 @@ public sealed unsafe class RenderContext : IDisposable
         Rlgl.SetCullFace(0);
         for (var k = 0; k < RenderBatches.KindCount; k++)
         {
+            var kind = (MeshKind)k;
+            if (IsFlat(kind))
+            {
+                // Flat kinds are not round, so they have the full detail only.
+                DrawCounted(Meshes.Shadow(kind), batches.Lit(kind), FlatMaterial);
+                continue;
+            }
+
             for (var d = 0; d < RenderBatches.DetailCount; d++)
             {
-                var batch = batches.Lit((MeshKind)k, d);
-                var flat = IsFlat((MeshKind)k);
-                var mesh = flat ? Meshes.Shadow((MeshKind)k) : Meshes.Lit((MeshKind)k, d);
-                Draw(mesh, batch, flat ? FlatMaterial : LitMaterial);
-                LitVertices += (long)batch.Count * mesh.VertexCount;
+                DrawCounted(Meshes.Lit(kind, d), batches.Lit(kind, d), LitMaterial);
             }
         }
 
@@ -115,5 +119,11 @@ public sealed unsafe class RenderContext : IDisposable
         Raylib.MemFree(LitMaterial.Maps);
         Raylib.MemFree(FlatMaterial.Maps);
         Raylib.MemFree(DepthMaterial.Maps);
+    }
+
+    private void DrawCounted(Mesh mesh, InstanceBatch batch, Material material)
+    {
+        Draw(mesh, batch, material);
+        LitVertices += (long)batch.Count * mesh.VertexCount;
     }
 }

@@ -27,7 +27,7 @@ public static class UnitRules
     public static bool isActiveStatus(UnitBase unit)
     {
         var s = (uint)unit.status;
-        return s < (uint)ActiveTable.Length ? ActiveTable[s] : activeStatuses.Contains(unit.status);
+        return s < (uint)ActiveTable.Length && ActiveTable[s];
     }
 
     public static bool isIdleOrAttacking(UnitBase unit) => unit.status is UnitStatus.Idle or UnitStatus.Attack;
@@ -49,13 +49,10 @@ public static class UnitRules
 
     private static bool[] tableOf(HashSet<UnitStatus> statuses)
     {
-        var table = new bool[Enum.GetValues<UnitStatus>().Length + 1];
+        var table = new bool[(int)statuses.Max() + 1];
         foreach (var s in statuses)
         {
-            if ((uint)s < (uint)table.Length)
-            {
-                table[(int)s] = true;
-            }
+            table[(int)s] = true;
         }
 
         return table;

@@ -55,7 +55,8 @@ public class MusicMixerTests
         // The held clip rises by a ramp from silence too; the tone adds its own steps.
         Assert.InRange(largest, 0.001f, step + 0.029f);
         Assert.Equal(0.8f, before[^1], 4);
-        Assert.Equal(change switch { "stop" => 0f, "volume" => 0.08f, _ => after[^1] }, after[^1], 4);
+        // A tone started with the change is a tenth of a second in, at full level.
+        Assert.Equal(change switch { "stop" => 0f, "volume" => 0.08f, _ => Tone.Samples[after.Length - 1] }, after[^1], 4);
     }
 
     [Fact]

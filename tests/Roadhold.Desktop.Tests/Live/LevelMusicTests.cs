@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Roadhold.Game.UI.Menu;
 
 namespace Roadhold.Desktop.Tests.Live;
 
@@ -32,11 +33,12 @@ public class LevelMusicTests
     [LiveDisplayFact(withSound: true)]
     public void ALevelStartedFromTheMenuHoldsItsMusicAndTheSwitchDoesNotTick()
     {
+        var go = new ScreenMap().Center<MainMenuUI>(MainMenuUI.Button_game_go);
         using var run = new Run([]);
         run.Game.WaitFor("SoundUI menu music plays", seconds: 60);
         Thread.Sleep(1500);
         var mark = run.Game.Mark;
-        run.Game.Click(1655, 940);
+        run.Game.Click(go);
         var switched = run.Game.WaitForTime("SoundGame track .* plays", mark);
         Thread.Sleep(2500);
         var samples = run.Sink.StopRecording();

@@ -1,3 +1,5 @@
+using Roadhold.Game.UI.Menu;
+
 namespace Roadhold.Desktop.Tests.Live;
 
 /// <summary>Clicks as a mouse or touchpad makes them: press and release together, between two frames.</summary>
@@ -10,15 +12,15 @@ public class QuickClickTests
     [LiveDisplayFact]
     public void AClickWithNoHoldAcceptsThePrivacyNoticeAndOpensAMenuPanel()
     {
-        RequiredTools.Require(LiveDisplayFactAttribute.Packages, "xdotool");
+        var map = new ScreenMap();
         var dir = Directory.CreateTempSubdirectory("roadhold-click-").FullName;
         File.WriteAllText(Path.Combine(dir, "preferences.json"), StorySeen);
         using var display = new VirtualDisplay();
         using var game = new LiveGame(display, dir, []);
         game.WaitFor("MainMenuUI showPanel Privacy", seconds: 60);
 
-        game.ClickFor(1180, 725, "MainMenuUI onMainClick privacy-policy-accept");
-        game.ClickFor(1821, 345, "MainMenuUI onMainClick Setting");
+        game.ClickFor(map.Center<MainMenuUI>(MainMenuUI.Button_privacy_policy_accept), "MainMenuUI onMainClick privacy-policy-accept");
+        game.ClickFor(map.Center<MainMenuUI>(AppSettingUI.Panel_name), "MainMenuUI onMainClick Setting");
         Assert.Empty(game.Errors);
     }
 }

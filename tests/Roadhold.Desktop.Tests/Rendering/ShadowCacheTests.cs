@@ -16,9 +16,10 @@ public partial class ShadowCacheTests
         try
         {
             var shotPath = Path.Combine(dir, "shot.png");
+            using var auth = new XvfbAuth();
             string[] args =
             [
-                "-a", "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--scene", "Level_1",
+                "-a", "-f", auth.File, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--scene", "Level_1",
                 "--frames", "400", "--frame-ms", "16", "--seed", "1", "--screenshot", shotPath, "--data-dir", dir,
             ];
             var (code, output) = GameProcess.Run("xvfb-run", args, Limit, info => info.Environment[SceneRenderer.CacheSwitch] = cached ? "on" : "off");

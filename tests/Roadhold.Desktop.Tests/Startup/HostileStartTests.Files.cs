@@ -35,7 +35,7 @@ public sealed partial class HostileStartTests
                 File.CreateSymbolicLink(Path.Combine(dir, name), victim);
             }
 
-            var (code, output) = GameProcess.Run("xvfb-run", ["-a", "-f", auth.File, "-s", Screen, "sh", "-c", PressF12, "sh", GameProcess.ProgramPath, "--frames", "600", "--data-dir", dir], Limit);
+            var (code, output) = Run(Screen, ["sh", "-c", PressF12, "sh"], ["--frames", "600"]);
 
             Assert.True(code == 0, $"exit status {code}:\n{output}");
             Assert.Equal("keep me", File.ReadAllText(victim));
@@ -139,7 +139,4 @@ public sealed partial class HostileStartTests
         Assert.Contains("No space left on device", output, StringComparison.Ordinal);
         Assert.Contains("5 frames in", output, StringComparison.Ordinal);
     }
-
-    private (int ExitCode, string Output) Run(string server, string[] wrapper, string[] args) =>
-        GameProcess.Run("xvfb-run", ["-a", "-f", auth.File, "-s", server, .. wrapper, GameProcess.ProgramPath, .. args, "--data-dir", dir], Limit);
 }

@@ -111,8 +111,7 @@ public sealed partial class HostileStartTests : IDisposable
     public void AFullDiskUnderStandardOutputDoesNotFailTheRun()
     {
         Assert.True(File.Exists("/dev/full"));
-        var (code, output) = GameProcess.Run("xvfb-run", ["-a", "-f", auth.File, "-s", Screen, "sh", "-c", "exec \"$@\" >/dev/full", "sh",
-            "dotnet", GameProcess.ProgramPath, "--frames", "5", "--data-dir", dir], Limit);
+        var (code, output) = Run(Screen, ["sh", "-c", "exec \"$@\" >/dev/full", "sh", "dotnet"], ["--frames", "5"]);
 
         Assert.True(code == 0, $"exit status {code}:\n{output}");
         Assert.Contains("summary line could not be written", output, StringComparison.Ordinal);
@@ -187,21 +186,21 @@ public sealed partial class HostileStartTests : IDisposable
         .Where(l => !l.StartsWith("ALSA lib", StringComparison.Ordinal))
         .ToArray();
 
-    private string[] Args(string server, string[] args) =>
-        ["-a", "-f", auth.File, "-s", server, "dotnet", GameProcess.ProgramPath, .. args, "--data-dir", dir];
+    // xvfb-run's arguments: the program, after a wrapper command that runs it ("dotnet" alone for a plain start).
+    private string[] Args(string server, string[] wrapper, string[] args) =>
+        ["-a", "-f", auth.File, "-s", server, .. wrapper, GameProcess.ProgramPath, .. args, "--data-dir", dir];
+
+    private string[] Args(string server, string[] args) => Args(server, ["dotnet"], args);
 
     private (int ExitCode, string Output) Run(string server, params string[] args) =>
         GameProcess.Run("xvfb-run", Args(server, args), Limit);
 
+    private (int ExitCode, string Output) Run(string server, string[] wrapper, string[] args) =>
+        GameProcess.Run("xvfb-run", Args(server, wrapper, args), Limit);
+
     private Process Start(string server, params string[] args)
     {
-        var info = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in Args(server, args))
-        {
-            info.ArgumentList.Add(a);
-        }
-
-        var process = Process.Start(info)!;
+        var process = Process.Start(GameProcess.StartInfo("xvfb-run", Args(server, args)))!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();

@@ -110,7 +110,8 @@ public class MenuScreenshotTests
         }
 
         var shotPath = Path.Combine(dir, "menu.png");
-        List<string> args = ["-a", "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir, "--screenshot", shotPath, "--frames", frames.ToString(CultureInfo.InvariantCulture)];
+        using var auth = new XvfbAuth();
+        List<string> args = ["-a", "-f", auth.File, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir, "--screenshot", shotPath, "--frames", frames.ToString(CultureInfo.InvariantCulture)];
         if (panel != null)
         {
             args.AddRange(["--menu-panel", panel]);

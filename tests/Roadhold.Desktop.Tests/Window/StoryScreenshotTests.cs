@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Roadhold.Engine.Rendering;
 
@@ -18,18 +17,12 @@ public sealed class StoryScreenshotTests : IDisposable
 
     private readonly string dir = Directory.CreateTempSubdirectory("roadhold-story-").FullName;
 
-    // An auth file of the test's own: xvfb-run then makes no temporary folder, and its server can be found and stopped.
-    private readonly string authFolder = Directory.CreateTempSubdirectory("roadhold-xauth-").FullName;
-
-    public StoryScreenshotTests() => File.WriteAllBytes(AuthFile, []);
-
-    private string AuthFile => Path.Combine(authFolder, "Xauthority");
+    private readonly XvfbAuth auth = new();
 
     public void Dispose()
     {
-        StopLeftoverServers();
+        auth.Dispose();
         Directory.Delete(dir, recursive: true);
-        Directory.Delete(authFolder, recursive: true);
     }
 
     [XvfbFact]
@@ -103,7 +96,7 @@ public sealed class StoryScreenshotTests : IDisposable
         var shotPath = Path.Combine(dir, "story.png");
         string[] args =
         [
-            "-a", "-f", AuthFile, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir, "--seed", "7",
+            "-a", "-f", auth.File, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, "--data-dir", dir, "--seed", "7",
             "--frame-ms", frameMs.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shotPath,
         ];
         var (code, output) = GameProcess.Run("xvfb-run", args, Limit);
@@ -113,30 +106,5 @@ public sealed class StoryScreenshotTests : IDisposable
         var shot = PngImage.Load(shotPath);
         Assert.Equal((1280, 720), (shot.Width, shot.Height));
         return shot;
-    }
-
-    private void StopLeftoverServers()
-    {
-        foreach (var proc in Directory.GetDirectories("/proc"))
-        {
-            if (!int.TryParse(Path.GetFileName(proc), out var pid))
-            {
-                continue;
-            }
-
-            try
-            {
-                var command = File.ReadAllText(Path.Combine(proc, "cmdline")).Split('\0');
-                if (Path.GetFileName(command[0]) == "Xvfb" && Array.IndexOf(command, AuthFile) >= 0)
-                {
-                    using var server = Process.GetProcessById(pid);
-                    server.Kill();
-                }
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
-            {
-                // The process ended meanwhile.
-            }
-        }
     }
 }

@@ -17,9 +17,10 @@ public class WindowSmokeTests
     {
         var dir = Directory.CreateTempSubdirectory("roadhold-smoke-").FullName;
         var shotPath = Path.Combine(dir, "shot.png");
+        using var auth = new XvfbAuth();
         string[] args =
         [
-            "-a", "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, .. sceneArgs,
+            "-a", "-f", auth.File, "-s", "-screen 0 1280x720x24", "dotnet", GameProcess.ProgramPath, .. sceneArgs,
             "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--screenshot", shotPath, "--data-dir", dir,
         ];
@@ -111,7 +112,8 @@ public class WindowSmokeTests
     public void AnUnknownSceneIsRefusedBeforeTheWindowOpens()
     {
         var dir = Directory.CreateTempSubdirectory("roadhold-smoke-").FullName;
-        var (code, output) = GameProcess.Run("xvfb-run", ["-a", "dotnet", GameProcess.ProgramPath, "--scene", "Level_99", "--frames", "5", "--data-dir", dir], Limit);
+        using var auth = new XvfbAuth();
+        var (code, output) = GameProcess.Run("xvfb-run", ["-a", "-f", auth.File, "dotnet", GameProcess.ProgramPath, "--scene", "Level_99", "--frames", "5", "--data-dir", dir], Limit);
         Assert.Equal(2, code);
         Assert.Contains("there is no scene named 'Level_99'", output, StringComparison.Ordinal);
         Assert.DoesNotContain("frames in", output, StringComparison.Ordinal);

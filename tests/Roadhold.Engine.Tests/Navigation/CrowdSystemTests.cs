@@ -2,6 +2,7 @@ using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Navigation;
 using Roadhold.Engine.Physics;
+using Roadhold.Engine.Tests.Core;
 using Roadhold.Engine.Tests.Physics;
 
 namespace Roadhold.Engine.Tests.Navigation;
@@ -13,9 +14,7 @@ public class CrowdSystemTests
     /// <summary>A loaded world with one scene to hold the agents, past its first frame.</summary>
     private static World Empty()
     {
-        var world = new World(1);
-        world.Scenes.Register("S", static _ => { });
-        world.Scenes.ActiveScene = world.Scenes.Load("S");
+        var world = TestWorld.Create();
         world.Step(Dt);
         return world;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Roadhold.Engine;
 using Roadhold.Engine.Logging;
 using Roadhold.Engine.Services;
@@ -75,6 +76,18 @@ internal sealed class MenuWorld : IDisposable
         {
             World.Step(Frame);
         }
+    }
+
+    /// <summary>Steps one frame with pointer 0 reported at <paramref name="at"/>, pressed or not; with none reported when null.</summary>
+    public void PointerFrame(Vector2? at, bool held)
+    {
+        World.Input.BeginFrame();
+        if (at is Vector2 p)
+        {
+            World.Input.SetPointer(0, p, held);
+        }
+
+        World.Step(Frame);
     }
 
     /// <summary>Steps until the named panel shows, at most the given seconds; whether it showed.</summary>

@@ -105,9 +105,10 @@ internal sealed class BattleField
     /// Boots the game, plays wave 40 up to its start and lays out <paramref name="units"/> fighters, spread or
     /// <paramref name="crowded"/>, the mutiny gun among them when <paramref name="mutiny"/>, with the crowd pass's
     /// <paramref name="avoidance"/> on or off, the world's random source seeded with <paramref name="seed"/>; then
-    /// warms the fight for <paramref name="warm"/> seconds.
+    /// warms the fight for <paramref name="warm"/> seconds: by default thirty when spread, and when crowded until
+    /// its pile has settled.
     /// </summary>
-    public static BattleField Create(int units, float warm = 30, bool crowded = false, bool avoidance = true, bool mutiny = false, int seed = 40)
+    public static BattleField Create(int units, float? warm = null, bool crowded = false, bool avoidance = true, bool mutiny = false, int seed = 40)
     {
         GameStatics.reset();
         var world = new World(seed, WorldServices.CreateHeadless(new MemoryPreferences()));
@@ -124,7 +125,7 @@ internal sealed class BattleField
         var field = new BattleField(world, units, crowded, mutiny);
         field.SpawnFrame();
         field.SpawnFrame();
-        field.Run(warm);
+        field.Run(warm ?? (crowded ? CrowdSettleSeconds : 30));
         return field;
     }
 

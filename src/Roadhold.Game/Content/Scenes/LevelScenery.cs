@@ -16,17 +16,12 @@ public static class LevelScenery
     /// <summary>Parts that come down below this height are what a fighter would walk into.</summary>
     public const float SolidBelow = 1.8f;
 
-    // The walkable area of the scene being built; props other than wrecks are kept off it.
-    [ThreadStatic]
-    private static NavRect walkable;
-
     private const float FromZ = -40f;
     private const float ToZ = 200f;
 
     public static void Build(Scene scene, LevelTheme theme, Random rng)
     {
         var root = scene.CreateObject("Scenery").Transform;
-        walkable = LevelSceneBuilder.WalkableArea(theme);
         FarSide(scene, root, theme, rng);
         BackRow(scene, root, theme, rng);
         NearSide(scene, root, theme, rng);
@@ -55,7 +50,7 @@ public static class LevelScenery
             var choice = Pick(theme.FarSide, rng);
             var depth = choice.IsLarge ? 5 + Jitter(rng, 0, maxDepth - 5) : Jitter(rng, 0, maxDepth);
             var yaw = choice.IsLarge ? Jitter(rng, -8, 8) : Jitter(rng, 0, 360);
-            Prop(scene, root, choice, new Vector3(-(edge + depth + Extent(choice)), 0, z), yaw);
+            Prop(scene, root, theme, choice, new Vector3(-(edge + depth + Extent(choice)), 0, z), yaw);
         }
     }
 
@@ -76,7 +71,7 @@ public static class LevelScenery
             }
 
             var choice = Pick(theme.FarSide, rng);
-            Prop(scene, root, choice, new Vector3(-(edge + Jitter(rng, 0, 16) + Extent(choice)), 0, z), Jitter(rng, -10, 10));
+            Prop(scene, root, theme, choice, new Vector3(-(edge + Jitter(rng, 0, 16) + Extent(choice)), 0, z), Jitter(rng, -10, 10));
         }
     }
 
@@ -92,7 +87,7 @@ public static class LevelScenery
 
             var choice = Pick(theme.NearSide, rng);
             var yaw = choice.Kind is PropKind.Fence or PropKind.Barrier ? 180 + Jitter(rng, -5, 5) : Jitter(rng, 0, 360);
-            Prop(scene, root, choice, new Vector3(edge + Jitter(rng, 0, 5), 0, z), yaw);
+            Prop(scene, root, theme, choice, new Vector3(edge + Jitter(rng, 0, 5), 0, z), yaw);
         }
     }
 
@@ -108,7 +103,7 @@ public static class LevelScenery
         var lamp = new PropChoice(PropKind.LampPost, color);
         for (var z = FromZ + 10; z < ToZ; z += 14)
         {
-            Prop(scene, root, lamp, new Vector3(-x, 0, z), 0);
+            Prop(scene, root, theme, lamp, new Vector3(-x, 0, z), 0);
         }
     }
 
@@ -129,7 +124,7 @@ public static class LevelScenery
 
             var x = side * (half - 0.4f + Jitter(rng, 0, 1.6f));
             var yaw = Jitter(rng, -25, 25) + (rng.Next(2) * 180);
-            Solid(Prop(scene, root, wreck, new Vector3(x, 0, z), yaw));
+            Solid(Prop(scene, root, theme, wreck, new Vector3(x, 0, z), yaw));
         }
     }
 
@@ -142,21 +137,24 @@ public static class LevelScenery
         obstacle.Size = max - min;
     }
 
-    private static Model Prop(Scene scene, Transform root, PropChoice choice, Vector3 position, float yaw)
+    private static Model Prop(Scene scene, Transform root, LevelTheme theme, PropChoice choice, Vector3 position, float yaw)
     {
         var model = LevelGround.Place(scene, choice.Kind.ToString(), PropMeshes.Get(choice.Kind, choice.Color, choice.Size), root);
         model.Transform.Position = position;
         model.Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (choice.Kind != PropKind.CarWreck)
         {
-            KeepOffRoad(model);
+            KeepOffRoad(model, LevelSceneBuilder.WalkableHalfWidth(theme));
         }
 
         return model;
     }
 
-    /// <summary>Moves a prop whose solid parts reach onto the walkable area out across the road's edge, clear of it.</summary>
-    private static void KeepOffRoad(Model prop)
+    /// <summary>
+    /// Moves a prop whose solid parts reach onto the walkable area (<paramref name="half"/> either side of the
+    /// road's middle) out across its edge, clear of it.
+    /// </summary>
+    private static void KeepOffRoad(Model prop, float half)
     {
         var (min, max) = MeshBounds.Footprint(prop.Mesh!, SolidBelow);
         if (min.X > max.X)
@@ -173,10 +171,9 @@ public static class LevelScenery
             inner = MathF.Min(inner, p.X * side);
         }
 
-        var edge = side > 0 ? walkable.MaxX : -walkable.MinX;
-        if (inner < edge + 0.2f)
+        if (inner < half + 0.2f)
         {
-            prop.Transform.Position += new Vector3(side * (edge + 0.2f - inner), 0, 0);
+            prop.Transform.Position += new Vector3(side * (half + 0.2f - inner), 0, 0);
         }
     }
 

@@ -52,7 +52,8 @@ public class MoneyUI : Component
     // (while the main scene is still being built) Start fills them in.
     protected override void OnEnable()
     {
-        if (userSetting != null || FindPeer<UserSetting>(Constants.Tag_Setting) != null)
+        userSetting ??= FindPeer<UserSetting>(Constants.Tag_Setting);
+        if (userSetting != null)
         {
             refreshMoney();
         }

@@ -17,14 +17,18 @@ public class EnergyBarLayoutTests
         var track = UILayout.Resolve(fill.SceneObject).Screen;
 
         // Nothing else of the bar (the badge, the figure) lies over the track.
+        var beside = 0;
         foreach (var image in h.Hud.energyBar.GetComponentsInChildren<UIImage>())
         {
             if (image.SceneObject.Name is "Energy Badge" or "Energy Figure")
             {
                 var over = UILayout.Resolve(image.SceneObject).Screen;
                 Assert.False(Overlap(track, over), $"{image.SceneObject.Name} {over} lies over the fill {track}");
+                beside++;
             }
         }
+
+        Assert.Equal(2, beside);
 
         var previous = float.NegativeInfinity;
         for (var e = 0; e <= max; e++)

@@ -64,13 +64,7 @@ public class CarouselFollowTests
     {
         for (var i = 0; i < count; i++)
         {
-            m.World.Input.BeginFrame();
-            if (at is Vector2 p)
-            {
-                m.World.Input.SetPointer(0, p, held);
-            }
-
-            m.World.Step(MenuWorld.Frame);
+            m.PointerFrame(at, held);
         }
     }
 

@@ -88,26 +88,15 @@ public class ShopDoubleClickTests
     // A press held for one frame (20 ms) and let go.
     private static void Click(MenuWorld m, Vector2 at)
     {
-        Frame(m, at, held: true);
-        Frame(m, at, held: false);
+        m.PointerFrame(at, held: true);
+        m.PointerFrame(at, held: false);
     }
 
     private static void Wait(MenuWorld m, float seconds)
     {
         for (var t = 0f; t < seconds - 1e-4f; t += MenuWorld.Frame)
         {
-            Frame(m, null, held: false);
+            m.PointerFrame(null, held: false);
         }
-    }
-
-    private static void Frame(MenuWorld m, Vector2? at, bool held)
-    {
-        m.World.Input.BeginFrame();
-        if (at is Vector2 p)
-        {
-            m.World.Input.SetPointer(0, p, held);
-        }
-
-        m.World.Step(MenuWorld.Frame);
     }
 }
