@@ -21,16 +21,7 @@ public static class SafeFiles
                 : EntryKind.Missing;
         }
 
-        return Posix.TypeAt(path) switch
-        {
-            0 => EntryKind.Missing,
-            Posix.TypeRegular => EntryKind.File,
-            Posix.TypeDirectory => EntryKind.Directory,
-            Posix.TypeLink => EntryKind.Link,
-            Posix.TypeFifo => EntryKind.Fifo,
-            Posix.TypeSocket => EntryKind.Socket,
-            _ => EntryKind.Other,
-        };
+        return KindOf(Posix.TypeAt(path));
     }
 
     /// <summary>
@@ -130,11 +121,23 @@ public static class SafeFiles
         if (type != Posix.TypeRegular)
         {
             Posix.Close(fd);
-            throw new NotARegularFileException(path, type == Posix.TypeDirectory ? EntryKind.Directory : type == Posix.TypeFifo ? EntryKind.Fifo : EntryKind.Other);
+            throw new NotARegularFileException(path, KindOf(type));
         }
 
         return new FileStream(new SafeFileHandle(fd, ownsHandle: true), access, bufferSize: 0);
     }
+
+    // The file type bits of stat(2) as a kind; 0 is what Posix.TypeAt gives for a missing name.
+    private static EntryKind KindOf(int type) => type switch
+    {
+        0 => EntryKind.Missing,
+        Posix.TypeRegular => EntryKind.File,
+        Posix.TypeDirectory => EntryKind.Directory,
+        Posix.TypeLink => EntryKind.Link,
+        Posix.TypeFifo => EntryKind.Fifo,
+        Posix.TypeSocket => EntryKind.Socket,
+        _ => EntryKind.Other,
+    };
 
     private static Exception Failure(string path, int errno, bool followLink) => errno switch
     {

@@ -39,9 +39,7 @@ public partial class UserSetting
         }
 
         Log.Warn($"UserSetting: stored {Key_user_vehicle} '{LogText.Short(id)}' names no vehicle; using '{Default_user_vehicle}'");
-        using var batch = moment();
-        addOwnVehicle(Default_user_vehicle);
-        useVehicle(Default_user_vehicle);
+        useDefaultVehicle();
         return Default_user_vehicle;
     }
 
@@ -117,6 +115,14 @@ public partial class UserSetting
             addOwnUnit(Default_user_unit);
             saveStringValue(buildDeckKey(1, 1), Default_user_unit);
         }
+    }
+
+    // Owned and in use, in one save.
+    private void useDefaultVehicle()
+    {
+        using var batch = moment();
+        addOwnVehicle(Default_user_vehicle);
+        useVehicle(Default_user_vehicle);
     }
 
     // The unit and vehicle lists sit beside the store; without them (a bare store) every id is taken as it is.

@@ -117,8 +117,7 @@ public partial class UserSetting : Component
         using var batch = moment();
         if (getUserVehicle() == Item_empty_value)
         {
-            addOwnVehicle(Default_user_vehicle);
-            useVehicle(Default_user_vehicle);
+            useDefaultVehicle();
         }
 
         if (!isUnitOwned(Default_user_unit))
@@ -135,8 +134,6 @@ public partial class UserSetting : Component
         }
     }
 
-    private static string Shown(string value) => LogText.Short(value);
-
     private static int SaturatingAdd(int value, int delta) =>
         (int)Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 
@@ -148,7 +145,7 @@ public partial class UserSetting : Component
             intCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValue key : {Shown(key)}, value : {value}");
+        Log.Trace($"UserSetting getValue key : {LogText.Short(key)}, value : {value}");
         return value;
     }
 
@@ -157,7 +154,7 @@ public partial class UserSetting : Component
         Preferences.SetInt(key, value);
         intCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValue key : {Shown(key)}, value : {value}");
+        Log.Trace($"UserSetting saveValue key : {LogText.Short(key)}, value : {value}");
     }
 
     private string getStringValue(string key)
@@ -168,7 +165,7 @@ public partial class UserSetting : Component
             stringCache[key] = value;
         }
 
-        Log.Trace($"UserSetting getValueString key : {Shown(key)}, value : {Shown(value)}");
+        Log.Trace($"UserSetting getValueString key : {LogText.Short(key)}, value : {LogText.Short(value)}");
         return value;
     }
 
@@ -177,6 +174,6 @@ public partial class UserSetting : Component
         Preferences.SetString(key, value);
         stringCache[key] = value;
         Preferences.Save();
-        Log.Trace($"UserSetting saveValueString key : {Shown(key)}, value : {Shown(value)}");
+        Log.Trace($"UserSetting saveValueString key : {LogText.Short(key)}, value : {LogText.Short(value)}");
     }
 }

@@ -169,10 +169,8 @@ public sealed class HandEditedProgressTests : IDisposable
 
     private World BootGame()
     {
-        GameManager.currentWave = 0;
         GameManager.gameStatus = GameStatus.Sleep;
-        var services = WorldServices.CreateForDesktop(folder, ServiceSettings.defaults, new HeadlessAdPresenter(), new SilentAudioBackend());
-        var world = new World(1, services);
+        var world = DesktopWorld();
         GameContent.Boot(world);
         world.Step(0.02f);
         return world;
@@ -180,12 +178,17 @@ public sealed class HandEditedProgressTests : IDisposable
 
     private SceneObject Boot()
     {
-        GameManager.currentWave = 0;
-        var services = WorldServices.CreateForDesktop(folder, ServiceSettings.defaults, new HeadlessAdPresenter(), new SilentAudioBackend());
-        var world = new World(1, services);
+        var world = DesktopWorld();
         world.Scenes.Register("Main", MainSceneSettings.Build);
         world.Scenes.Load("Main");
         world.Step(0.02f);
         return world.FindWithTag(Constants.Tag_Setting)!;
+    }
+
+    // The desktop's services and file store over the test's folder, from wave 0.
+    private World DesktopWorld()
+    {
+        GameManager.currentWave = 0;
+        return new World(1, WorldServices.CreateForDesktop(folder, ServiceSettings.defaults, new HeadlessAdPresenter(), new SilentAudioBackend()));
     }
 }
