@@ -3,6 +3,9 @@ using System.Globalization;
 using Raylib_cs;
 using Roadhold.Desktop.Startup;
 using Roadhold.Desktop.Window;
+using Roadhold.Engine.Services;
+using Roadhold.Game.Progress;
+using Roadhold.Game.Story;
 
 namespace Roadhold.RenderBench;
 
@@ -77,9 +80,11 @@ public static class CapBench
         try
         {
             // The real menu: the privacy notice accepted, the story seen, the tutorial skipped.
-            File.WriteAllText(
-                Path.Combine(data.FullName, "preferences.json"),
-                """{"format":1,"values":{"privacy-policy-accept":{"int":1},"Cutscene_finished_Sart":{"int":1},"TutorialSkipCount":{"int":2}}}""");
+            var preferences = new JsonFilePreferences(data.FullName);
+            preferences.SetInt(UserSetting.Key_privacy_policy_accept, 1);
+            preferences.SetInt(UserSetting.Cutscene_finished_prefix + CutsceneStart.Cutcene_name, 1);
+            preferences.SetInt(Tutorial.Key_tutorial_skip_count, 2);
+            preferences.Save();
             string[] game = ["--game-at-cap", "--seed", "1", "--data-dir", data.FullName];
             var configs = new (string Name, Func<int, string[]> Args)[]
             {
