@@ -18,13 +18,18 @@ public static class ShaderSources
 
         """;
 
-    // What both lit vertex programs hand the lit fragment program.
-    private const string LitOutputs = """
+    // What every lit vertex program hands the lit fragment programs.
+    private const string ShadeOutputs = """
         uniform mat4 lightViewProj;
-        out vec3 fragNormal;
         out vec3 fragColor;
         out float fragGlow;
         out vec4 fragLightSpace;
+
+        """;
+
+    // What both lit vertex programs with a normal hand the lit fragment program.
+    private const string LitOutputs = ShadeOutputs + """
+        out vec3 fragNormal;
 
 
         """;
@@ -135,11 +140,7 @@ public static class ShaderSources
         """;
 
     /// <summary>The flat program's vertex stage: no normal, the world position instead.</summary>
-    public const string FlatVertex = InstanceHead + """
-        uniform mat4 lightViewProj;
-        out vec3 fragColor;
-        out float fragGlow;
-        out vec4 fragLightSpace;
+    public const string FlatVertex = InstanceHead + ShadeOutputs + """
         out vec3 fragWorld;
 
 
