@@ -100,6 +100,9 @@ public partial class UserSetting : Component
     {
         intCache = new Dictionary<string, int>(StringComparer.Ordinal);
         stringCache = new Dictionary<string, string>(StringComparer.Ordinal);
+
+        // The defaults and the boot count reach the disk together.
+        using var batch = moment();
         var n = getIntValue(Key_game_boot_count);
         if (n == 0 && !Preferences.HasKey(Key_game_boot_count))
         {
